@@ -70,6 +70,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Work queued for the main thread, pumped once per frame.</summary>
     public MainThreadContext MainThread { get; }
 
+    /// <summary>The size of the surface the game is shown on.</summary>
+    public Rendering.ScreenInfo Screen { get; } = new();
+
     /// <summary>Hooks around the first scene load.</summary>
     public StartupHooks Hooks { get; } = new();
 
