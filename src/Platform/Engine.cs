@@ -12,7 +12,9 @@ namespace Conveyville.Platform;
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
-    private static Engine? _current;
+    // Per thread, so tests on parallel threads each see their own engine; other threads see the last made.
+    [ThreadStatic] private static Engine? _threadCurrent;
+    private static Engine? _lastCreated;
     private readonly List<IFrameSystem>[] _systems;
     private readonly int _mainThreadId;
     private bool _started;
@@ -22,7 +24,8 @@ public sealed partial class Engine : IDisposable
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
-        _current = this;
+        _threadCurrent = this;
+        _lastCreated = this;
         _mainThreadId = Environment.CurrentManagedThreadId;
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
@@ -37,11 +40,11 @@ public sealed partial class Engine : IDisposable
         InitializeServices();
     }
 
-    /// <summary>The engine the static facades use: the one made last.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running");
+    /// <summary>The engine the static facades use: the one made or stepped last on this thread.</summary>
+    public static Engine Current => CurrentOrNull ?? throw new InvalidOperationException("no engine is running");
 
     /// <summary>The current engine, or null when none exists.</summary>
-    public static Engine? CurrentOrNull => _current;
+    public static Engine? CurrentOrNull => _threadCurrent ?? _lastCreated;
 
     /// <summary>The options the host gave.</summary>
     public EngineOptions Options { get; }
@@ -131,7 +134,7 @@ public sealed partial class Engine : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
-            _current = this;
+            _threadCurrent = this;
             Time.Step(realDelta);
             RunSystems(FramePhase.Input);
             World.RunEarlyUpdates();
@@ -236,7 +239,8 @@ public sealed partial class Engine : IDisposable
         if (_disposed) return;
         _disposed = true;
         DisposeServices();
-        if (_current == this) _current = null;
+        if (_threadCurrent == this) _threadCurrent = null;
+        if (_lastCreated == this) _lastCreated = null;
     }
 
     partial void InitializeServices();
