@@ -1,0 +1,48 @@
+using Conveyville.Platform.System;
+
+namespace Conveyville.Platform.Sdk.Common;
+
+/// <summary>
+/// Raises a stand-in's notification to each handler in the order they were added, each in its own guard,
+/// so a handler that throws is logged and does not keep the notification from the handlers after it.
+/// </summary>
+public static class SdkHandlers
+{
+    /// <summary>Raises a notification without arguments.</summary>
+    public static void Raise(Action? handlers, string context)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+            Run(() => ((Action)handler)(), context);
+    }
+
+    /// <summary>Raises a notification with one argument.</summary>
+    public static void Raise<T1>(Action<T1>? handlers, T1 a, string context)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+            Run(() => ((Action<T1>)handler)(a), context);
+    }
+
+    /// <summary>Raises a notification with two arguments.</summary>
+    public static void Raise<T1, T2>(Action<T1, T2>? handlers, T1 a, T2 b, string context)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+            Run(() => ((Action<T1, T2>)handler)(a, b), context);
+    }
+
+    /// <summary>Raises a notification with three arguments.</summary>
+    public static void Raise<T1, T2, T3>(Action<T1, T2, T3>? handlers, T1 a, T2 b, T3 c, string context)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+            Run(() => ((Action<T1, T2, T3>)handler)(a, b, c), context);
+    }
+
+    private static void Run(Action call, string context)
+    {
+        try { call(); }
+        catch (Exception exception) { Log.Exception(exception, context); }
+    }
+}

@@ -1,0 +1,28 @@
+using Conveyville.Platform.System;
+
+namespace Conveyville.Platform.Sdk.Common;
+
+/// <summary>
+/// Runs a stand-in's callback on a thread of its own, as an outside service that answers from its worker
+/// thread would, and waits for it to end, so a frame step that delivers such an answer stays deterministic.
+/// The callback must not wait for the main thread.
+/// </summary>
+public static class SdkWorkerThread
+{
+    /// <summary>Runs <paramref name="callback"/> on a new background thread and returns when it has ended.</summary>
+    public static void RunAndWait(Action callback, string name)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var thread = new Thread(() =>
+        {
+            try { callback(); }
+            catch (Exception exception) { Log.Exception(exception, name); }
+        })
+        {
+            IsBackground = true,
+            Name = name,
+        };
+        thread.Start();
+        thread.Join();
+    }
+}

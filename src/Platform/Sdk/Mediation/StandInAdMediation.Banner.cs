@@ -1,0 +1,110 @@
+namespace Conveyville.Platform.Sdk.Mediation;
+
+public sealed partial class StandInAdMediation
+{
+    private readonly Dictionary<string, BannerState> _bannerStates = new();
+
+    /// <summary>The banners that exist now, for drawing and for tests.</summary>
+    public IReadOnlyList<BannerSnapshot> BannerSnapshots
+    {
+        get
+        {
+            lock (_lock)
+                return _bannerStates.Select(p => new BannerSnapshot(p.Key, p.Value.Position, p.Value.IsVisible, p.Value.Info is not null, p.Value.Generation)).ToArray();
+        }
+    }
+
+    /// <summary>The banner of <paramref name="adUnitId"/>, or null when none exists.</summary>
+    public BannerSnapshot? GetBanner(string adUnitId) => BannerSnapshots.FirstOrDefault(b => b.AdUnitId == adUnitId);
+
+    internal void CreateBanner(string adUnitId, BannerPosition position)
+    {
+        _calls.Record(ServiceName, "CreateBanner", adUnitId, position);
+        AdLoadOutcome outcome;
+        int generation;
+        long serial;
+        lock (_lock)
+        {
+            var unit = Unit(adUnitId);
+            generation = ++unit.BannerGeneration;
+            _bannerStates[adUnitId] = new BannerState(position, generation); // a re-creation replaces the banner
+            outcome = NextLoad(unit);
+            serial = ++_creativeSerial;
+        }
+
+        switch (outcome.Result)
+        {
+            case AdLoadResult.Succeeds:
+                var info = MakeInfo(adUnitId, AdFormatKind.Banner, outcome, serial);
+                _notifications.Post(outcome.DelaySeconds, () =>
+                {
+                    bool pays;
+                    lock (_lock)
+                    {
+                        if (!IsCurrentBanner(adUnitId, generation, out var banner)) return;
+                        banner.Info = info;
+                        pays = banner.IsVisible && !banner.RevenuePaid;
+                        banner.RevenuePaid |= pays;
+                    }
+
+                    _banners.RaiseLoaded(adUnitId, info);
+                    if (pays) _banners.RaiseRevenuePaid(adUnitId, info);
+                });
+                break;
+            case AdLoadResult.Fails:
+                var error = new AdError(outcome.ErrorCode, outcome.ErrorMessage);
+                _notifications.Post(outcome.DelaySeconds, () =>
+                {
+                    lock (_lock)
+                        if (!IsCurrentBanner(adUnitId, generation, out _)) return;
+                    _banners.RaiseLoadFailed(adUnitId, error);
+                });
+                break;
+        }
+    }
+
+    internal void SetBannerVisible(string adUnitId, bool visible)
+    {
+        _calls.Record(ServiceName, visible ? "ShowBanner" : "HideBanner", adUnitId);
+        AdInfo? paidInfo = null;
+        int generation = 0;
+        lock (_lock)
+        {
+            if (!_bannerStates.TryGetValue(adUnitId, out var banner)) return;
+            banner.IsVisible = visible;
+            if (visible && banner.Info is not null && !banner.RevenuePaid)
+            {
+                banner.RevenuePaid = true;
+                paidInfo = banner.Info;
+                generation = banner.Generation;
+            }
+        }
+
+        if (paidInfo is not null)
+            _notifications.Post(0, () =>
+            {
+                lock (_lock)
+                    if (!IsCurrentBanner(adUnitId, generation, out _)) return;
+                _banners.RaiseRevenuePaid(adUnitId, paidInfo);
+            });
+    }
+
+    internal void DestroyBanner(string adUnitId)
+    {
+        _calls.Record(ServiceName, "DestroyBanner", adUnitId);
+        lock (_lock) _bannerStates.Remove(adUnitId);
+    }
+
+    // Under _lock. Notifications of a banner that was destroyed or re-created since are dropped.
+    private bool IsCurrentBanner(string adUnitId, int generation, out BannerState banner) =>
+        _bannerStates.TryGetValue(adUnitId, out banner!) && banner.Generation == generation;
+
+    private sealed class BannerState(BannerPosition position, int generation)
+    {
+        public BannerPosition Position { get; } = position;
+        public int Generation { get; } = generation;
+        public bool IsVisible { get; set; }
+        public AdInfo? Info { get; set; }
+        public bool RevenuePaid { get; set; }
+    }
+}
