@@ -91,6 +91,7 @@ public class FullscreenAdPresenterTests
         rig.Ads.Interstitials.Show(Inter);
         rig.Frames(2);
         Assert.Equal(new[] { "1.031 IS DisplayFailed AdDisplayFailed is-unit" }, rig.Seen);
+        Assert.Equal("full-screen ad presenter: no window", Assert.Single(rig.LogSink.Messages(Conveyville.Platform.SystemServices.LogSeverity.Exception)));
         Assert.False(rig.Ads.IsShowingFullscreenAd);
     }
 

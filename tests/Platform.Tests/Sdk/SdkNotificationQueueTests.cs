@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Common;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Tests.Sdk;
 
@@ -90,6 +91,7 @@ public class SdkNotificationQueueTests
         rig.Queue.Post(0, () => rig.See("after"));
         rig.Frame();
         Assert.Equal(new[] { "after" }, rig.Seen);
+        Assert.Equal("outside service notification: boom", Assert.Single(rig.LogSink.Messages(LogSeverity.Exception)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Common;
+using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
 
 namespace Conveyville.Platform.Tests.Sdk;
@@ -14,9 +15,16 @@ internal class SdkRig
 
     public List<string> Seen { get; } = new();
 
+    /// <summary>The rig's own log, so handler failures never reach another test's engine.</summary>
+    public Logger Log { get; }
+
+    public MemoryLogSink LogSink { get; } = new();
+
     public SdkRig()
     {
-        Queue = new SdkNotificationQueue(Clock);
+        Log = new Logger(() => Clock.ElapsedSeconds);
+        Log.AddSink(LogSink);
+        Queue = new SdkNotificationQueue(Clock, Log);
         Calls = new SdkCallLog(Clock);
     }
 

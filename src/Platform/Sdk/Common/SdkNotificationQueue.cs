@@ -1,4 +1,4 @@
-using Conveyville.Platform.System;
+using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
 
 namespace Conveyville.Platform.Sdk.Common;
@@ -17,9 +17,18 @@ public sealed class SdkNotificationQueue
     private long _pumpCount;
     private int _pumpThreadId;
 
-    /// <summary>Creates a queue whose due moments are read on <paramref name="realClock"/>.</summary>
-    public SdkNotificationQueue(IClock realClock) =>
+    /// <summary>
+    /// Creates a queue whose due moments are read on <paramref name="realClock"/> and whose handler failures
+    /// go to <paramref name="log"/> (the current engine's log when none is given).
+    /// </summary>
+    public SdkNotificationQueue(IClock realClock, Logger? log = null)
+    {
         _realClock = realClock ?? throw new ArgumentNullException(nameof(realClock));
+        Log = log;
+    }
+
+    /// <summary>Where the stand-ins on this queue log failures of their handlers; null for the current engine's log.</summary>
+    public Logger? Log { get; }
 
     /// <summary>The real-time clock the due moments are read on.</summary>
     public IClock RealClock => _realClock;
@@ -87,7 +96,7 @@ public sealed class SdkNotificationQueue
             foreach (var item in due)
             {
                 try { item.Notification(); }
-                catch (Exception exception) { Log.Exception(exception, "outside service notification"); }
+                catch (Exception exception) { SdkHandlers.Report(exception, "outside service notification", Log); }
             }
         }
         finally

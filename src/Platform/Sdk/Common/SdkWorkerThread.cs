@@ -1,4 +1,4 @@
-using Conveyville.Platform.System;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Sdk.Common;
 
@@ -10,13 +10,13 @@ namespace Conveyville.Platform.Sdk.Common;
 public static class SdkWorkerThread
 {
     /// <summary>Runs <paramref name="callback"/> on a new background thread and returns when it has ended.</summary>
-    public static void RunAndWait(Action callback, string name)
+    public static void RunAndWait(Action callback, string name, Logger? log = null)
     {
         ArgumentNullException.ThrowIfNull(callback);
         var thread = new Thread(() =>
         {
             try { callback(); }
-            catch (Exception exception) { Log.Exception(exception, name); }
+            catch (Exception exception) { SdkHandlers.Report(exception, name, log); }
         })
         {
             IsBackground = true,

@@ -1,4 +1,4 @@
-using Conveyville.Platform.System;
+using Conveyville.Platform.Sdk.Common;
 
 namespace Conveyville.Platform.Sdk.Mediation;
 
@@ -86,7 +86,7 @@ public sealed partial class StandInAdMediation
                 try { presenter.Present(session); }
                 catch (Exception exception)
                 {
-                    Log.Exception(exception, "full-screen ad presenter");
+                    SdkHandlers.Report(exception, "full-screen ad presenter", Log);
                     session.ReportDisplayFailed(exception.Message);
                 }
             });

@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Common;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Sdk.Mediation;
 
@@ -56,6 +57,8 @@ public sealed partial class StandInAdMediation : IAdMediation
 
     /// <inheritdoc />
     public IBannerAds Banners => _banners;
+
+    internal Logger? Log => _notifications.Log;
 
     /// <summary>The calls recorded so far (shared with the other stand-ins built on the same log).</summary>
     public SdkCallLog Calls => _calls;
@@ -145,7 +148,7 @@ public sealed partial class StandInAdMediation : IAdMediation
                 break;
             case MediationInitMode.FromWorkerThread:
                 _notifications.PostAfterPumps(script.Frames,
-                    () => SdkWorkerThread.RunAndWait(CompleteInitialization, "mediation worker thread"));
+                    () => SdkWorkerThread.RunAndWait(CompleteInitialization, "mediation worker thread", Log));
                 break;
         }
     }
@@ -206,6 +209,6 @@ public sealed partial class StandInAdMediation : IAdMediation
     private void CompleteInitialization()
     {
         _isInitialized = true;
-        SdkHandlers.Raise(Initialized, Configuration, "mediation initialized handler");
+        SdkHandlers.Raise(Initialized, Configuration, "mediation initialized handler", Log);
     }
 }

@@ -34,9 +34,9 @@ public sealed class StandInBannerAds : IBannerAds
     public void SetLocalExtraParameter(string adUnitId, string key, object? value) =>
         _owner.SetLocalExtraParameter(AdFormatKind.Banner, adUnitId, key, value);
 
-    internal void RaiseLoaded(string id, AdInfo info) => SdkHandlers.Raise(Loaded, id, info, "BANNER loaded handler");
+    internal void RaiseLoaded(string id, AdInfo info) => SdkHandlers.Raise(Loaded, id, info, "BANNER loaded handler", _owner.Log);
 
-    internal void RaiseLoadFailed(string id, AdError error) => SdkHandlers.Raise(LoadFailed, id, error, "BANNER load failed handler");
+    internal void RaiseLoadFailed(string id, AdError error) => SdkHandlers.Raise(LoadFailed, id, error, "BANNER load failed handler", _owner.Log);
 
-    internal void RaiseRevenuePaid(string id, AdInfo info) => SdkHandlers.Raise(RevenuePaid, id, info, "BANNER revenue paid handler");
+    internal void RaiseRevenuePaid(string id, AdInfo info) => SdkHandlers.Raise(RevenuePaid, id, info, "BANNER revenue paid handler", _owner.Log);
 }

@@ -51,21 +51,21 @@ public sealed class StandInFullscreenAds : IRewardedAds
     public void SetLocalExtraParameter(string adUnitId, string key, object? value) =>
         _owner.SetLocalExtraParameter(Format, adUnitId, key, value);
 
-    internal void RaiseLoaded(string id, AdInfo info) => SdkHandlers.Raise(Loaded, id, info, Context("loaded"));
+    internal void RaiseLoaded(string id, AdInfo info) => SdkHandlers.Raise(Loaded, id, info, Context("loaded"), _owner.Log);
 
-    internal void RaiseLoadFailed(string id, AdError error) => SdkHandlers.Raise(LoadFailed, id, error, Context("load failed"));
+    internal void RaiseLoadFailed(string id, AdError error) => SdkHandlers.Raise(LoadFailed, id, error, Context("load failed"), _owner.Log);
 
     internal void RaiseDisplayFailed(string id, AdError error, AdInfo info) =>
-        SdkHandlers.Raise(DisplayFailed, id, error, info, Context("display failed"));
+        SdkHandlers.Raise(DisplayFailed, id, error, info, Context("display failed"), _owner.Log);
 
-    internal void RaiseDisplayed(string id, AdInfo info) => SdkHandlers.Raise(Displayed, id, info, Context("displayed"));
+    internal void RaiseDisplayed(string id, AdInfo info) => SdkHandlers.Raise(Displayed, id, info, Context("displayed"), _owner.Log);
 
-    internal void RaiseHidden(string id, AdInfo info) => SdkHandlers.Raise(Hidden, id, info, Context("hidden"));
+    internal void RaiseHidden(string id, AdInfo info) => SdkHandlers.Raise(Hidden, id, info, Context("hidden"), _owner.Log);
 
-    internal void RaiseRevenuePaid(string id, AdInfo info) => SdkHandlers.Raise(RevenuePaid, id, info, Context("revenue paid"));
+    internal void RaiseRevenuePaid(string id, AdInfo info) => SdkHandlers.Raise(RevenuePaid, id, info, Context("revenue paid"), _owner.Log);
 
     internal void RaiseReceivedReward(string id, AdReward reward, AdInfo info) =>
-        SdkHandlers.Raise(ReceivedReward, id, reward, info, Context("reward received"));
+        SdkHandlers.Raise(ReceivedReward, id, reward, info, Context("reward received"), _owner.Log);
 
     private string Context(string notification) => $"{AdFormatNames.Of(Format)} {notification} handler";
 }

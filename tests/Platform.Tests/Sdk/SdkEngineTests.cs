@@ -1,0 +1,72 @@
+using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.SystemServices;
+
+namespace Conveyville.Platform.Tests.Sdk;
+
+public sealed class SdkEngineTests : IDisposable
+{
+    private readonly EngineFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    private sealed class ReadinessProbe : Component
+    {
+        public IAdMediation? Ads;
+        public List<string> Seen = new();
+
+        protected internal override void OnUpdate() =>
+            Seen.Add($"{Engine.Time.FrameCount} update ready={Ads!.Interstitials.IsReady("is")}");
+    }
+
+    [Fact]
+    public void Installed_stand_ins_deliver_on_the_main_thread_before_the_frame_updates()
+    {
+        var standIns = StandInSdks.Install(_fx.Engine);
+        var ads = SdkServices.Of(_fx.Engine)!.Mediation;
+        Assert.Same(standIns.Mediation, ads);
+        Assert.Same(standIns, SdkServices.Of(_fx.Engine)!.StandIns);
+
+        var probe = new SceneObject("probe").AddComponent<ReadinessProbe>();
+        probe.Ads = ads;
+        var threads = new List<int>();
+        ads.Initialized += _ => threads.Add(Environment.CurrentManagedThreadId);
+        ads.Interstitials.Loaded += (_, _) =>
+        {
+            threads.Add(Environment.CurrentManagedThreadId);
+            probe.Seen.Add($"{_fx.Engine.Time.FrameCount} loaded");
+        };
+        standIns.Mediation.DefaultLoad = AdLoadOutcome.Succeeds(2 * EngineFixture.Frame);
+
+        ads.Initialize();
+        _fx.Step();
+        ads.Interstitials.Load("is");
+        _fx.Step(2);
+
+        Assert.Equal(new[] { "1 update ready=False", "2 update ready=False", "3 loaded", "3 update ready=True" }, probe.Seen);
+        Assert.All(threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
+        Assert.Equal(1 * EngineFixture.Frame, standIns.Calls.Of(StandInAdMediation.ServiceName, "LoadInterstitial")[0].RealSeconds);
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_on_the_engine_and_the_handlers_after_it_still_run()
+    {
+        var standIns = StandInSdks.Install(_fx.Engine);
+        var after = 0;
+        standIns.Mediation.Initialized += _ => throw new InvalidOperationException("handler broke");
+        standIns.Mediation.Initialized += _ => after++;
+        standIns.Mediation.Initialize();
+        _fx.Step();
+
+        Assert.Equal(1, after);
+        Assert.Equal("mediation initialized handler: handler broke", Assert.Single(_fx.LogSink.Messages(LogSeverity.Exception)));
+    }
+
+    [Fact]
+    public void An_engine_takes_one_set_of_services()
+    {
+        StandInSdks.Install(_fx.Engine);
+        Assert.Throws<InvalidOperationException>(() => StandInSdks.Install(_fx.Engine));
+    }
+}
