@@ -1,0 +1,15 @@
+using Conveyville.Platform.Rendering;
+
+namespace Conveyville.Platform;
+
+public sealed partial class Engine
+{
+    private RenderRegistry? _renderRegistry;
+    private Physics.PhysicsWorld? _physicsWorld;
+
+    /// <summary>The enabled cameras, renderers, particles and other presentation state, for the host to draw.</summary>
+    public RenderRegistry RenderRegistry => _renderRegistry ??= new RenderRegistry(this);
+
+    /// <summary>The enabled colliders and the ray casts against them.</summary>
+    public Physics.PhysicsWorld PhysicsWorld => _physicsWorld ??= new Physics.PhysicsWorld();
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Conveyville.Platform.Rendering;
+
+namespace Conveyville.Platform.Physics;
+
+/// <summary>A box in the object's local space, turned and scaled with the object.</summary>
+public sealed class BoxCollider : Collider
+{
+    /// <summary>Centre of the box in local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>Full size of the box in local space.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <inheritdoc />
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var matrix = Transform.LocalToWorld;
+            var half = Vector3.Abs(Size) * 0.5f;
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+                var world = Vector3.Transform(local, matrix);
+                min = Vector3.Min(min, world);
+                max = Vector3.Max(max, world);
+            }
+            return new(min, max);
+        }
+    }
+
+    /// <summary>Whether a world point lies inside or on the box.</summary>
+    public bool ContainsPoint(Vector3 world)
+    {
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inverse)) return false;
+        var local = Vector3.Abs(Vector3.Transform(world, inverse) - Center);
+        var half = Vector3.Abs(Size) * 0.5f + new Vector3(1e-5f);
+        return local.X <= half.X && local.Y <= half.Y && local.Z <= half.Z;
+    }
+
+    /// <inheritdoc />
+    public override bool IntersectRay(Ray ray, out float distance, out Vector3 normal)
+    {
+        distance = 0;
+        normal = Vector3.Zero;
+        var matrix = Transform.LocalToWorld;
+        if (!Matrix4x4.Invert(matrix, out var inverse)) return false;
+        // The ray's parameter is the same in local space when the direction is carried over linearly.
+        var origin = Vector3.Transform(ray.Origin, inverse) - Center;
+        var direction = Vector3.TransformNormal(ray.Direction, inverse);
+        var half = Vector3.Abs(Size) * 0.5f;
+        var enter = float.NegativeInfinity;
+        var exit = float.PositiveInfinity;
+        var enterAxis = -1;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            var h = half[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < -h || o > h) return false;
+                continue;
+            }
+            var t1 = (-h - o) / d;
+            var t2 = (h - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter)
+            {
+                enter = t1;
+                enterAxis = axis;
+            }
+            if (t2 < exit) exit = t2;
+            if (enter > exit) return false;
+        }
+        if (enterAxis < 0 || enter < 0) return false;
+        var localNormal = Vector3.Zero;
+        localNormal[enterAxis] = direction[enterAxis] > 0 ? -1f : 1f;
+        var worldNormal = Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(inverse));
+        normal = worldNormal.LengthSquared() > 0 ? Vector3.Normalize(worldNormal) : localNormal;
+        distance = enter;
+        return true;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Conveyville.Platform.Rendering;
+
+/// <summary>
+/// The enabled presentation components of one engine, in the order they were enabled, for the host's
+/// renderer to walk without allocating. Runs the camera brains after late updates.
+/// </summary>
+public sealed class RenderRegistry : IFrameSystem
+{
+    private long _stamp;
+
+    internal RenderRegistry(Engine engine) => engine.AddSystem(FramePhase.Presentation, this);
+
+    /// <summary>Enabled cameras.</summary>
+    public List<Camera> Cameras { get; } = new();
+
+    /// <summary>Enabled virtual cameras.</summary>
+    public List<VirtualCamera> VirtualCameras { get; } = new();
+
+    /// <summary>Enabled camera brains.</summary>
+    public List<CameraBrain> CameraBrains { get; } = new();
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < Cameras.Count; i++)
+                if (Cameras[i].SceneObject.Tag == Camera.MainCameraTag) return Cameras[i];
+            return null;
+        }
+    }
+
+    /// <summary>The enabled virtual camera with the highest priority (latest enabled among equals), or null.</summary>
+    public VirtualCamera? BestVirtualCamera()
+    {
+        VirtualCamera? best = null;
+        for (var i = 0; i < VirtualCameras.Count; i++)
+        {
+            var candidate = VirtualCameras[i];
+            if (best is null || candidate.Priority > best.Priority ||
+                (candidate.Priority == best.Priority && candidate.EnabledStamp > best.EnabledStamp))
+                best = candidate;
+        }
+        return best;
+    }
+
+    internal long NextStamp() => ++_stamp;
+
+    void IFrameSystem.Tick(Engine engine)
+    {
+        for (var i = 0; i < CameraBrains.Count; i++) CameraBrains[i].Tick();
+    }
+}
