@@ -1,0 +1,84 @@
+using Conveyville.Desktop.Audio;
+using Conveyville.Desktop.Input;
+using Conveyville.Desktop.Rendering;
+using Conveyville.Platform;
+using Raylib_cs;
+
+namespace Conveyville.Desktop.Hosting;
+
+/// <summary>
+/// The Raylib window: a resizable portrait window, a frame loop at the engine's target rate, the mouse as
+/// the one finger, audio when a device exists, and the renderer. Closing the window quits the game.
+/// </summary>
+internal sealed class WindowHost(HostOptions options, TextWriter output)
+{
+    /// <summary>Window size at start: a phone screen at half its pixels.</summary>
+    public const int StartWidth = 540, StartHeight = 960;
+
+    /// <summary>Opens the window, runs frames until it closes (or the screenshot is taken) and closes it again.</summary>
+    public int Run(Engine engine, string? firstScene)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (engine.Time.VSync && !options.FixedStep) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(StartWidth, StartHeight, "Conveyville");
+        if (!Raylib.IsWindowReady())
+        {
+            engine.Log.Error("Could not open the window (is there a display? try --headless)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+
+        var audio = new AudioDevice(engine.Log);
+        var renderer = new SceneRenderer();
+        var input = new DesktopInput(options.Clicks);
+        try
+        {
+            renderer.Load();
+            engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.Start(firstScene);
+            return Loop(engine, renderer, input);
+        }
+        finally
+        {
+            engine.Quit();
+            renderer.Unload();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input)
+    {
+        var frames = options.FrameBudget;
+        var settings = new FrameSettings();
+        var shot = options.ScreenshotPath;
+        const double fixedStep = 1.0 / HostOptions.FixedStepRate;
+        for (long frame = 0; !Raylib.WindowShouldClose(); frame++)
+        {
+            settings.Apply(engine.Time, options.FixedStep);
+            engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // A run of zero seconds draws the first frame without stepping it.
+            var last = options.FixedStep && frame >= frames - 1;
+            if (frames > 0)
+            {
+                input.Poll(engine);
+                engine.Step(options.FixedStep ? fixedStep : Raylib.GetFrameTime());
+            }
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine);
+            var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
+            Raylib.EndDrawing();
+            if (!saved) return 1;
+            if (!last) continue;
+            if (shot is not null) output.WriteLine($"screenshot: {Path.GetFullPath(shot)}");
+            return 0;
+        }
+        if (shot is null) return 0;
+        engine.Log.Error("The window was closed before the screenshot was taken");
+        return 1;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Conveyville.Desktop.Demo;
+using Conveyville.Desktop.Hosting;
+using Conveyville.Platform;
+
+namespace Conveyville.Desktop;
+
+/// <summary>The desktop program: reads the flags, makes the engine, adds the content and runs a host.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (HostOptionsException exception)
+        {
+            Console.Error.WriteLine($"Conveyville: {exception.Message}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        return Run(options);
+    }
+
+    private static int Run(HostOptions options)
+    {
+        var dataFolder = DataFolder.Resolve(options.SaveDirectory);
+        using var logFile = new LogFileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
+        var engine = new Engine(new EngineOptions
+        {
+            Headless = options.Headless,
+            SaveDirectory = dataFolder,
+            Offline = options.Offline,
+            LogToConsole = true,
+            Flags = options.PassThroughFlags,
+        });
+        engine.Log.AddSink(logFile);
+        try
+        {
+            // The game's content goes here once it exists; --demo keeps the host's own demo scene.
+            var firstScene = DemoScene.Register(engine);
+
+            return options.Headless
+                ? new HeadlessHost(options, Console.Out).Run(engine, firstScene)
+                : new WindowHost(options, Console.Out).Run(engine, firstScene);
+        }
+        catch (Exception exception)
+        {
+            engine.Log.Exception(exception, "the desktop host stopped");
+            return 1;
+        }
+        finally
+        {
+            engine.Dispose();
+        }
+    }
+}

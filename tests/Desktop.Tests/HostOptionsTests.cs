@@ -1,0 +1,65 @@
+using Conveyville.Desktop.Hosting;
+
+namespace Conveyville.Desktop.Tests;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Reads_every_flag_and_passes_unknown_ones_to_the_engine()
+    {
+        var options = HostOptions.Parse(["--screenshot", "out/a.png", "--seconds", "2.5", "--save-dir", "/tmp/s",
+            "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25"]);
+
+        Assert.False(options.Headless);
+        Assert.Equal("out/a.png", options.ScreenshotPath);
+        Assert.Equal(2.5, options.Seconds);
+        Assert.Equal(150, options.FrameBudget);
+        Assert.Equal("/tmp/s", options.SaveDirectory);
+        Assert.True(options.Offline);
+        Assert.True(options.Demo);
+        Assert.True(options.FixedStep);
+        Assert.Equal(["--dev", "--kit-test-panel"], options.PassThroughFlags.Order());
+        var click = Assert.Single(options.Clicks);
+        Assert.Equal(new ScriptedClick(new(270, 480.5f), 0.25), click);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, 300L)]
+    [InlineData(new[] { "--headless", "--seconds", "0" }, 0L)]
+    [InlineData(new[] { "--headless", "--seconds", "1e1" }, 600L)]
+    [InlineData(new[] { "--screenshot", "x.PNG" }, 300L)]
+    public void Fixed_step_runs_default_to_five_seconds(string[] args, long frames)
+    {
+        var options = HostOptions.Parse(args);
+        Assert.True(options.FixedStep);
+        Assert.Equal(frames, options.FrameBudget);
+    }
+
+    [Fact]
+    public void A_plain_window_run_has_no_frame_budget()
+    {
+        var options = HostOptions.Parse([]);
+        Assert.False(options.FixedStep);
+        Assert.Null(options.Seconds);
+        Assert.Equal(long.MaxValue, options.FrameBudget);
+    }
+
+    [Theory]
+    [InlineData("--seconds needs a value", "--headless", "--seconds")]
+    [InlineData("--seconds needs a value", "--seconds", "--headless")]
+    [InlineData("not '-1'", "--headless", "--seconds", "-1")]
+    [InlineData("not 'NaN'", "--headless", "--seconds", "NaN")]
+    [InlineData("not '1,5'", "--headless", "--seconds", "1,5")]
+    [InlineData("ending in .png", "--screenshot", "shot.jpg")]
+    [InlineData("cannot take a --screenshot", "--headless", "--screenshot", "a.png")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("unexpected argument '--'", "--")]
+    [InlineData("not '10,10'", "--click", "10,10")]
+    [InlineData("not '-1,10@1'", "--click", "-1,10@1")]
+    [InlineData("cannot be used with --headless", "--headless", "--click", "1,1@1")]
+    public void Refuses_bad_command_lines_with_a_readable_message(string message, params string[] args)
+    {
+        var error = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));
+        Assert.Contains(message, error.Message);
+    }
+}

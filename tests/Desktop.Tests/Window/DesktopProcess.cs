@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Conveyville.Desktop.Tests.Window;
+
+/// <summary>
+/// Runs the built desktop program as a child process: under <c>xvfb-run -a</c> when it exists, else on the
+/// DISPLAY the tests were given.
+/// </summary>
+internal static class DesktopProcess
+{
+    private static readonly string? XvfbRun = FindOnPath("xvfb-run");
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? WhyNoScreen =>
+        XvfbRun is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? null
+            : "no xvfb-run and no DISPLAY: the window tests need a screen (CI installs xvfb)";
+
+    /// <summary>Runs the program with <paramref name="args"/> and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(bool needsScreen, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Conveyville.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (needsScreen && XvfbRun is not null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = XvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
+        }
+        else start.FileName = dotnet;
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop program did not exit: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, stdout + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (folder.Length > 0 && File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

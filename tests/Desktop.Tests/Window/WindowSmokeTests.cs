@@ -1,0 +1,34 @@
+namespace Conveyville.Desktop.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests
+{
+    [WindowFact]
+    public void The_window_draws_the_demo_scene_into_a_screenshot()
+    {
+        var folder = TempFolder.Make();
+        var shot = Path.Combine(folder, "shots", "demo.png");
+
+        var (code, output) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", "1", "--save-dir", folder);
+
+        Assert.True(code == 0, $"exit {code}:\n{output}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() >= 4, $"the screenshot has only {image.DistinctColours()} colours");
+        Assert.True(File.Exists(Path.Combine(folder, "conveyville.log")), "no log file in the save folder");
+    }
+
+    [Fact]
+    public void The_program_runs_headless_without_a_screen_and_refuses_bad_flags()
+    {
+        var folder = TempFolder.Make();
+
+        var (code, output) = DesktopProcess.Run(false, "--headless", "--seconds", "5", "--save-dir", folder);
+        Assert.True(code == 0, $"exit {code}:\n{output}");
+        Assert.Contains("headless: 300 frames, 5.000 s simulated", output);
+
+        (code, output) = DesktopProcess.Run(false, "--seconds", "soon", "--headless");
+        Assert.Equal(2, code);
+        Assert.Contains("--seconds wants a number", output);
+    }
+}
