@@ -1,4 +1,9 @@
+using Conveyville.Platform.Sdk.Analytics;
+using Conveyville.Platform.Sdk.Attribution;
+using Conveyville.Platform.Sdk.HeaderBidding;
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.Platform.Sdk.Social;
 
 namespace Conveyville.Platform.Sdk;
 
@@ -15,6 +20,21 @@ public sealed class SdkServices : IFrameSystem
 
     /// <summary>The ad mediation service.</summary>
     public required IAdMediation Mediation { get; init; }
+
+    /// <summary>The header-bidding service.</summary>
+    public required IHeaderBidding HeaderBidding { get; init; }
+
+    /// <summary>The attribution service.</summary>
+    public required IAttribution Attribution { get; init; }
+
+    /// <summary>The analytics service.</summary>
+    public required IAnalyticsService Analytics { get; init; }
+
+    /// <summary>The remote configuration service.</summary>
+    public required IRemoteConfigService RemoteConfig { get; init; }
+
+    /// <summary>The social network's SDK.</summary>
+    public required ISocialSdk Social { get; init; }
 
     /// <summary>The local stand-ins behind these interfaces, when they are stand-ins.</summary>
     public StandInSdks? StandIns { get; init; }

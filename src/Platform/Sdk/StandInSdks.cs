@@ -1,15 +1,20 @@
+using Conveyville.Platform.Sdk.Analytics;
+using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Common;
+using Conveyville.Platform.Sdk.HeaderBidding;
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.Platform.Sdk.Social;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
 
 namespace Conveyville.Platform.Sdk;
 
 /// <summary>
-/// Every outside service's local stand-in on one notification queue and one call log, so a test or the
-/// desktop host scripts them and reads what the kit asked of them in one place.
+/// Every outside service's local stand-in on one notification queue, one call log and one event log, so a
+/// test or the desktop host scripts them and reads what the kit asked of them in one place.
 /// </summary>
-public sealed class StandInSdks
+public sealed class StandInSdks : IDisposable
 {
     /// <summary>Builds the stand-ins on <paramref name="realClock"/>, logging handler failures to <paramref name="log"/>.</summary>
     public StandInSdks(IClock realClock, Logger? log = null, StandInSdkOptions? options = null)
@@ -18,10 +23,22 @@ public sealed class StandInSdks
         Options = options ?? new StandInSdkOptions();
         Notifications = new SdkNotificationQueue(realClock, log);
         Calls = new SdkCallLog(realClock, Options.CallLogCapacity);
+        var writer = Options.EventsFolder is null ? null : new JsonLinesEventWriter(Options.EventsFolder, log);
+        Events = new SdkEventLog(realClock, Options.UtcNow, writer, Options.EventLogCapacity);
         Mediation = new StandInAdMediation(Notifications, Calls);
+        HeaderBidding = new StandInHeaderBidding(Notifications, Calls);
+        Attribution = new StandInAttribution(Calls, Events);
+        Analytics = new StandInAnalytics(Notifications, Calls, Events);
+        RemoteConfig = new StandInRemoteConfig(Notifications, Calls, Options.RemoteValuesFile, Options.IsOnline, Options.UtcNow);
+        Social = new StandInSocialSdk(Notifications, Calls);
         Services = new SdkServices(Notifications.Pump)
         {
             Mediation = Mediation,
+            HeaderBidding = HeaderBidding,
+            Attribution = Attribution,
+            Analytics = Analytics,
+            RemoteConfig = RemoteConfig,
+            Social = Social,
             StandIns = this,
         };
     }
@@ -35,18 +52,49 @@ public sealed class StandInSdks
     /// <summary>Every call made into the stand-ins, in order.</summary>
     public SdkCallLog Calls { get; }
 
+    /// <summary>Every analytics and attribution event, in order.</summary>
+    public SdkEventLog Events { get; }
+
     /// <summary>The ad mediation stand-in.</summary>
     public StandInAdMediation Mediation { get; }
+
+    /// <summary>The header-bidding stand-in.</summary>
+    public StandInHeaderBidding HeaderBidding { get; }
+
+    /// <summary>The attribution stand-in.</summary>
+    public StandInAttribution Attribution { get; }
+
+    /// <summary>The analytics stand-in.</summary>
+    public StandInAnalytics Analytics { get; }
+
+    /// <summary>The remote configuration stand-in.</summary>
+    public StandInRemoteConfig RemoteConfig { get; }
+
+    /// <summary>The social SDK stand-in.</summary>
+    public StandInSocialSdk Social { get; }
 
     /// <summary>The stand-ins as the interfaces the kit uses.</summary>
     public SdkServices Services { get; }
 
-    /// <summary>Builds the stand-ins on <paramref name="engine"/>'s real clock and log and installs them in it.</summary>
+    /// <summary>
+    /// Builds the stand-ins on <paramref name="engine"/>'s real clock and log and installs them in it. Without
+    /// a reachability in the options the fetch follows the engine's offline option.
+    /// </summary>
     public static StandInSdks Install(Engine engine, StandInSdkOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        options ??= new StandInSdkOptions();
+        if (options.IsOnline is null)
+        {
+            var offline = engine.Options.Offline;
+            options = options with { IsOnline = () => !offline };
+        }
+
         var standIns = new StandInSdks(engine.Time.Real, engine.Log, options);
         standIns.Services.Install(engine);
         return standIns;
     }
+
+    /// <summary>Closes the event file.</summary>
+    public void Dispose() => Events.Writer?.Dispose();
 }

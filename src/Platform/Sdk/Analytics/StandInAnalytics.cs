@@ -1,0 +1,84 @@
+using Conveyville.Platform.Sdk.Common;
+
+namespace Conveyville.Platform.Sdk.Analytics;
+
+/// <summary>
+/// A local analytics service: dependency checks end as scripted (available at the next frame unless told
+/// otherwise) with their continuation on a worker thread; events go to the shared event log.
+/// </summary>
+public sealed class StandInAnalytics : IAnalyticsService
+{
+    /// <summary>Service name in the call and event logs.</summary>
+    public const string ServiceName = "analytics";
+
+    private readonly object _lock = new();
+    private readonly SdkNotificationQueue _notifications;
+    private readonly SdkCallLog _calls;
+    private readonly SdkEventLog _events;
+    private readonly Queue<DependencyCheckScript> _checks = new();
+    private DependencyCheckScript _defaultCheck = DependencyCheckScript.Available();
+
+    /// <summary>Creates the stand-in on the shared queue and logs.</summary>
+    public StandInAnalytics(SdkNotificationQueue notifications, SdkCallLog calls, SdkEventLog events)
+    {
+        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
+        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
+        _events = events ?? throw new ArgumentNullException(nameof(events));
+    }
+
+    /// <inheritdoc />
+    public object DefaultApp { get; } = new DefaultAppHandle();
+
+    /// <inheritdoc />
+    public string AppOpenEventName => "app_open";
+
+    /// <summary>How a check without a scripted end ends; available at the next frame unless set.</summary>
+    public DependencyCheckScript DefaultCheck
+    {
+        get { lock (_lock) return _defaultCheck; }
+        set { lock (_lock) _defaultCheck = value ?? throw new ArgumentNullException(nameof(value)); }
+    }
+
+    /// <summary>The events this service received, in order.</summary>
+    public IReadOnlyList<SdkEvent> Events => _events.Snapshot(ServiceName);
+
+    /// <summary>Appends ends for the next dependency checks, in order.</summary>
+    public void EnqueueCheck(params DependencyCheckScript[] scripts)
+    {
+        lock (_lock)
+            foreach (var script in scripts) _checks.Enqueue(script ?? throw new ArgumentNullException(nameof(scripts)));
+    }
+
+    /// <inheritdoc />
+    public void CheckDependencies(Action<DependencyCheckResult> continuation)
+    {
+        ArgumentNullException.ThrowIfNull(continuation);
+        _calls.Record(ServiceName, nameof(CheckDependencies));
+        DependencyCheckScript script;
+        lock (_lock) script = _checks.Count > 0 ? _checks.Dequeue() : _defaultCheck;
+        if (script.Result is not { } result) return;
+        _notifications.Post(script.DelaySeconds, () =>
+            SdkWorkerThread.RunAndWait(() => continuation(result), "analytics dependency check continuation", _notifications.Log));
+    }
+
+    /// <inheritdoc />
+    public void LogEvent(string name)
+    {
+        _calls.Record(ServiceName, nameof(LogEvent), name);
+        _events.Add(ServiceName, name);
+    }
+
+    /// <inheritdoc />
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        ArgumentNullException.ThrowIfNull(parameters);
+        var copy = parameters.ToArray();
+        _calls.Record(ServiceName, nameof(LogEvent), name, copy);
+        _events.Add(ServiceName, name, copy.Select(p => new KeyValuePair<string, object?>(p.Name, p.Value)));
+    }
+
+    private sealed class DefaultAppHandle
+    {
+        public override string ToString() => "[DEFAULT]";
+    }
+}

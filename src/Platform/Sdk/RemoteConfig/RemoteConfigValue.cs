@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Conveyville.Platform.Sdk.RemoteConfig;
+
+/// <summary>One value of the remote configuration, kept as text and read as the type asked for (invariantly).</summary>
+/// <param name="StringValue">The value's text.</param>
+/// <param name="Source">Where it came from.</param>
+public sealed record RemoteConfigValue(string StringValue, RemoteValueSource Source)
+{
+    /// <summary>True for "true", "1", "yes" and "on" (any case); false otherwise.</summary>
+    public bool BooleanValue => StringValue.Trim().ToLowerInvariant() is "true" or "1" or "yes" or "on";
+
+    /// <summary>The value as a 64-bit integer: a whole number as is, a fraction cut toward zero and saturated; 0 when not a number.</summary>
+    public long LongValue
+    {
+        get
+        {
+            var text = StringValue.Trim();
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole)) return whole;
+            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || double.IsNaN(number)) return 0;
+            if (number >= long.MaxValue) return long.MaxValue;
+            if (number <= long.MinValue) return long.MinValue;
+            return (long)Math.Truncate(number);
+        }
+    }
+
+    /// <summary>The value as a double; 0 when not a number.</summary>
+    public double DoubleValue =>
+        double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+}
