@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Conveyville.Platform.Storage;
+
+/// <summary>Turns values into their column form and back; floats keep their exact bits, dates round-trip text.</summary>
+internal static class SaveValueCodec
+{
+    private static readonly string[] Tags = ["int", "long", "float", "double", "bool", "text", "datetime", "int[]", "json"];
+
+    /// <summary>JSON settings for records: public fields count, like properties.</summary>
+    public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    public static string Tag(SaveValueKind kind) => Tags[(int)kind];
+
+    public static bool TryParseTag(string tag, out SaveValueKind kind)
+    {
+        var index = Array.IndexOf(Tags, tag);
+        kind = index < 0 ? default : (SaveValueKind)index;
+        return index >= 0;
+    }
+
+    /// <summary>The value as it goes into the value column: an integer or a text.</summary>
+    public static object ToColumn(in StoredValue value) => value.Kind switch
+    {
+        SaveValueKind.DateTime => DateTime.FromBinary(value.Number).ToString("o", CultureInfo.InvariantCulture),
+        SaveValueKind.IntArray => JsonSerializer.Serialize((int[])value.Reference!),
+        SaveValueKind.Text or SaveValueKind.Json => (string)value.Reference!,
+        _ => value.Number,
+    };
+
+    /// <summary>Rebuilds a value from its column; false when the column does not hold a valid value of the kind.</summary>
+    public static bool TryFromColumn(SaveValueKind kind, object column, out StoredValue value)
+    {
+        value = default;
+        switch (kind)
+        {
+            case SaveValueKind.Int:
+                if (column is not long i || i < int.MinValue || i > int.MaxValue) return false;
+                value = new StoredValue(kind, i);
+                return true;
+            case SaveValueKind.Float:
+                if (column is not long f || f < int.MinValue || f > int.MaxValue) return false;
+                value = new StoredValue(kind, f);
+                return true;
+            case SaveValueKind.Bool:
+                if (column is not long b || (b != 0 && b != 1)) return false;
+                value = new StoredValue(kind, b);
+                return true;
+            case SaveValueKind.Long:
+            case SaveValueKind.Double:
+                if (column is not long n) return false;
+                value = new StoredValue(kind, n);
+                return true;
+            case SaveValueKind.DateTime:
+                if (column is not string text
+                    || !DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
+                    return false;
+                value = new StoredValue(kind, date.ToBinary());
+                return true;
+            case SaveValueKind.IntArray:
+                if (column is not string json) return false;
+                try
+                {
+                    var array = JsonSerializer.Deserialize<int[]>(json);
+                    if (array is null) return false;
+                    value = new StoredValue(kind, array);
+                    return true;
+                }
+                catch (JsonException)
+                {
+                    return false;
+                }
+            case SaveValueKind.Text:
+            case SaveValueKind.Json:
+                if (column is not string s) return false;
+                value = new StoredValue(kind, s);
+                return true;
+            default:
+                return false;
+        }
+    }
+}
