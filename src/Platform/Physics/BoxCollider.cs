@@ -46,12 +46,18 @@ public sealed class BoxCollider : Collider
     {
         distance = 0;
         normal = Vector3.Zero;
-        var matrix = Transform.LocalToWorld;
-        if (!Matrix4x4.Invert(matrix, out var inverse)) return false;
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inverse)) return false;
+        return IntersectLocal(inverse, Center, Vector3.Abs(Size) * 0.5f, ray, out distance, out normal);
+    }
+
+    /// <summary>Ray against a box given by its world-to-local matrix, local centre and half size.</summary>
+    internal static bool IntersectLocal(in Matrix4x4 worldToLocal, Vector3 center, Vector3 half, Ray ray, out float distance, out Vector3 normal)
+    {
+        distance = 0;
+        normal = Vector3.Zero;
         // The ray's parameter is the same in local space when the direction is carried over linearly.
-        var origin = Vector3.Transform(ray.Origin, inverse) - Center;
-        var direction = Vector3.TransformNormal(ray.Direction, inverse);
-        var half = Vector3.Abs(Size) * 0.5f;
+        var origin = Vector3.Transform(ray.Origin, worldToLocal) - center;
+        var direction = Vector3.TransformNormal(ray.Direction, worldToLocal);
         var enter = float.NegativeInfinity;
         var exit = float.PositiveInfinity;
         var enterAxis = -1;
@@ -79,7 +85,7 @@ public sealed class BoxCollider : Collider
         if (enterAxis < 0 || enter < 0) return false;
         var localNormal = Vector3.Zero;
         localNormal[enterAxis] = direction[enterAxis] > 0 ? -1f : 1f;
-        var worldNormal = Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(inverse));
+        var worldNormal = Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(worldToLocal));
         normal = worldNormal.LengthSquared() > 0 ? Vector3.Normalize(worldNormal) : localNormal;
         distance = enter;
         return true;

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Conveyville.Platform.Navigation;
+
+/// <summary>The enabled navigation surfaces, obstacles and agents of one engine.</summary>
+public sealed class NavigationWorld
+{
+    internal NavigationWorld() { }
+
+    /// <summary>Enabled surfaces, in the order they were enabled.</summary>
+    public List<NavSurface> Surfaces { get; } = new();
+
+    /// <summary>Enabled obstacles.</summary>
+    public List<NavObstacle> Obstacles { get; } = new();
+
+    /// <summary>Enabled agents.</summary>
+    public List<NavAgent> Agents { get; } = new();
+
+    /// <summary>Rises with every bake and every surface change; agents plan again when it moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// The baked surface for a point: the first whose area holds it, else the nearest one; null when no
+    /// surface has walkable ground.
+    /// </summary>
+    public NavSurface? SurfaceFor(Vector3 point)
+    {
+        NavSurface? nearest = null;
+        var nearestDistance = float.PositiveInfinity;
+        for (var i = 0; i < Surfaces.Count; i++)
+        {
+            var surface = Surfaces[i];
+            if (surface.Grid is not { } grid || grid.WalkableCount == 0) continue;
+            var maxX = grid.OriginX + grid.Width * grid.CellSize;
+            var maxZ = grid.OriginZ + grid.Depth * grid.CellSize;
+            var dx = MathF.Max(0, MathF.Max(grid.OriginX - point.X, point.X - maxX));
+            var dz = MathF.Max(0, MathF.Max(grid.OriginZ - point.Z, point.Z - maxZ));
+            var distance = dx * dx + dz * dz;
+            if (distance == 0) return surface;
+            if (distance < nearestDistance)
+            {
+                nearest = surface;
+                nearestDistance = distance;
+            }
+        }
+        return nearest;
+    }
+
+    internal void Changed() => Version++;
+}
