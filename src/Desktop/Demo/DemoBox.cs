@@ -1,24 +1,28 @@
-using System.Numerics;
+using Conveyville.Desktop.Rendering;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Desktop.Demo;
 
-/// <summary>A coloured box of the demo scene that bobs up and down.</summary>
+/// <summary>A coloured primitive of the demo scene; it bobs up and down when <see cref="Bob"/> is set.</summary>
 internal sealed class DemoBox : Component
 {
-    /// <summary>Colour, RGBA from 0 to 1.</summary>
-    public Vector4 Color = Vector4.One;
+    public PrimitiveShape Shape = PrimitiveShape.Cube;
 
-    /// <summary>Phase of the bobbing, in seconds.</summary>
+    public Color Color = Color.White;
+
+    public bool Bob;
+
     public float Phase;
 
     private float _baseY = float.NaN;
 
     protected override void OnUpdate()
     {
+        if (!Bob) return;
         var position = Transform.LocalPosition;
         if (float.IsNaN(_baseY)) _baseY = position.Y;
-        position.Y = _baseY + 0.5f * MathF.Sin((float)Engine.Time.GameSeconds * 2f + Phase);
+        position.Y = _baseY + 0.4f * MathF.Sin((float)Engine.Time.GameSeconds * 2f + Phase);
         Transform.LocalPosition = position;
     }
 }

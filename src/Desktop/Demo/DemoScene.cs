@@ -1,5 +1,7 @@
 using System.Numerics;
+using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Desktop.Demo;
@@ -19,17 +21,29 @@ internal static class DemoScene
 
     private static void Build(Scene scene)
     {
-        var colours = new[]
-        {
-            new Vector4(0.93f, 0.36f, 0.31f, 1), new Vector4(0.98f, 0.75f, 0.24f, 1),
-            new Vector4(0.36f, 0.74f, 0.40f, 1), new Vector4(0.30f, 0.55f, 0.90f, 1),
-        };
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.LocalPosition = new Vector3(0, 9, -11);
+        cameraObject.Transform.LookAt(new Vector3(0, 0.5f, 1));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50;
+        camera.ClearColor = Color.FromBytes(168, 212, 240);
+
+        var ground = new SceneObject("Ground");
+        ground.Transform.LocalScale = new Vector3(3, 1, 3);
+        var plane = ground.AddComponent<DemoBox>();
+        plane.Shape = PrimitiveShape.Plane;
+        plane.Color = Color.FromBytes(122, 186, 104);
+
+        var colours = new[] { Color.FromBytes(236, 92, 80), Color.FromBytes(250, 190, 60), Color.FromBytes(90, 190, 110), Color.FromBytes(76, 140, 230) };
+        var shapes = new[] { PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule };
         for (var i = 0; i < colours.Length; i++)
         {
             var box = new SceneObject($"Box{i}");
-            box.Transform.LocalPosition = new Vector3(-3f + 2f * i, 0.5f, 0f);
+            box.Transform.LocalPosition = new Vector3(-2.4f + 1.6f * i, i >= 2 ? 1.2f : 0.8f, 0f);
             var component = box.AddComponent<DemoBox>();
+            component.Shape = shapes[i];
             component.Color = colours[i];
+            component.Bob = true;
             component.Phase = i * 0.8f;
         }
     }

@@ -36,7 +36,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         var input = new DesktopInput(options.Clicks);
         try
         {
-            renderer.Load();
+            renderer.Load(engine);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Start(firstScene);
             return Loop(engine, renderer, input);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Conveyville.Platform.SystemServices;
+using Raylib_cs;
+
+namespace Conveyville.Desktop.Rendering;
+
+/// <summary>
+/// A small lighting shader: one directional light plus ambient, the albedo texture with a UV scale and
+/// offset (scrolling water). When it cannot be compiled, meshes are drawn unlit with Raylib's default.
+/// </summary>
+internal sealed unsafe class LitShader
+{
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            float light = ambient + (1.0 - ambient) * diffuse;
+            finalColor = vec4(colDiffuse.rgb * texel.rgb * light, colDiffuse.a * texel.a);
+        }
+        """;
+
+    private Shader _shader;
+    private int _uvOffset = -1, _uvScale = -1, _lightDirection = -1, _ambient = -1;
+
+    /// <summary>Whether the lighting shader is in use.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>The shader to put into materials (Raylib's default when the lighting shader is missing).</summary>
+    public Shader Shader => _shader;
+
+    /// <summary>Compiles the shader; logs one warning and falls back when it cannot.</summary>
+    public void Load(Logger log)
+    {
+        _shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        IsLoaded = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!IsLoaded)
+        {
+            log.Warning("The lighting shader did not compile; meshes are drawn unlit");
+            return;
+        }
+        _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
+        _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(_shader, "colDiffuse");
+        _shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(_shader, "texture0");
+        _uvOffset = Raylib.GetShaderLocation(_shader, "uvOffset");
+        _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
+        _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
+        _ambient = Raylib.GetShaderLocation(_shader, "ambient");
+        SetLight(Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f)), 0.55f);
+        SetTextureTransform(Vector2.Zero, Vector2.One);
+    }
+
+    /// <summary>Sets the light's direction in Raylib's space and the ambient share of the light.</summary>
+    public void SetLight(Vector3 direction, float ambient)
+    {
+        if (!IsLoaded) return;
+        Raylib.SetShaderValue(_shader, _lightDirection, &direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambient, &ambient, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the UV offset and scale of the next meshes.</summary>
+    public void SetTextureTransform(Vector2 offset, Vector2 scale)
+    {
+        if (!IsLoaded) return;
+        Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Frees the shader.</summary>
+    public void Unload()
+    {
+        if (IsLoaded) Raylib.UnloadShader(_shader);
+        IsLoaded = false;
+    }
+}
