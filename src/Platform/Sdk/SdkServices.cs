@@ -1,8 +1,11 @@
 using Conveyville.Platform.Sdk.Analytics;
 using Conveyville.Platform.Sdk.Attribution;
+using Conveyville.Platform.Sdk.AudioLogo;
 using Conveyville.Platform.Sdk.HeaderBidding;
+using Conveyville.Platform.Sdk.InGameAds;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.Sdk.Social;
 
 namespace Conveyville.Platform.Sdk;
@@ -35,6 +38,15 @@ public sealed class SdkServices : IFrameSystem
 
     /// <summary>The social network's SDK.</summary>
     public required ISocialSdk Social { get; init; }
+
+    /// <summary>The audio logo ad service.</summary>
+    public required IAudioLogoSdk AudioLogo { get; init; }
+
+    /// <summary>The in-game ad service.</summary>
+    public required IInGameAdSdk InGameAds { get; init; }
+
+    /// <summary>The store's in-app review service.</summary>
+    public required IReviewService Review { get; init; }
 
     /// <summary>The local stand-ins behind these interfaces, when they are stand-ins.</summary>
     public StandInSdks? StandIns { get; init; }

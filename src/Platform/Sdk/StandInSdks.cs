@@ -1,9 +1,12 @@
 using Conveyville.Platform.Sdk.Analytics;
 using Conveyville.Platform.Sdk.Attribution;
+using Conveyville.Platform.Sdk.AudioLogo;
 using Conveyville.Platform.Sdk.Common;
 using Conveyville.Platform.Sdk.HeaderBidding;
+using Conveyville.Platform.Sdk.InGameAds;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.Sdk.Social;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
@@ -31,6 +34,9 @@ public sealed class StandInSdks : IDisposable
         Analytics = new StandInAnalytics(Notifications, Calls, Events);
         RemoteConfig = new StandInRemoteConfig(Notifications, Calls, Options.RemoteValuesFile, Options.IsOnline, Options.UtcNow);
         Social = new StandInSocialSdk(Notifications, Calls);
+        AudioLogo = new StandInAudioLogoSdk(Notifications, Calls);
+        InGameAds = new StandInInGameAdSdk(Calls);
+        Review = new StandInReviewService(Notifications, Calls);
         Services = new SdkServices(Notifications.Pump)
         {
             Mediation = Mediation,
@@ -39,6 +45,9 @@ public sealed class StandInSdks : IDisposable
             Analytics = Analytics,
             RemoteConfig = RemoteConfig,
             Social = Social,
+            AudioLogo = AudioLogo,
+            InGameAds = InGameAds,
+            Review = Review,
             StandIns = this,
         };
     }
@@ -72,6 +81,15 @@ public sealed class StandInSdks : IDisposable
 
     /// <summary>The social SDK stand-in.</summary>
     public StandInSocialSdk Social { get; }
+
+    /// <summary>The audio logo stand-in.</summary>
+    public StandInAudioLogoSdk AudioLogo { get; }
+
+    /// <summary>The in-game ad stand-in.</summary>
+    public StandInInGameAdSdk InGameAds { get; }
+
+    /// <summary>The in-app review stand-in.</summary>
+    public StandInReviewService Review { get; }
 
     /// <summary>The stand-ins as the interfaces the kit uses.</summary>
     public SdkServices Services { get; }

@@ -1,0 +1,78 @@
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.Sdk.Common;
+
+namespace Conveyville.Platform.Sdk.InGameAds;
+
+/// <summary>A local in-game ad service that keeps what it was given.</summary>
+public sealed class StandInInGameAdSdk : IInGameAdSdk
+{
+    /// <summary>Service name in the call log.</summary>
+    public const string ServiceName = "in-game-ads";
+
+    private readonly object _lock = new();
+    private readonly SdkCallLog _calls;
+    private string? _apiKey;
+    private bool _isInitialized;
+
+    /// <summary>Creates the stand-in on the shared call log.</summary>
+    public StandInInGameAdSdk(SdkCallLog calls) => _calls = calls ?? throw new ArgumentNullException(nameof(calls));
+
+    /// <inheritdoc />
+    public bool IsInitialized
+    {
+        get { lock (_lock) return _isInitialized; }
+    }
+
+    /// <summary>How often the service was started.</summary>
+    public int StartCount { get; private set; }
+
+    /// <summary>The mode of the last start.</summary>
+    public InGamePlatformMode? Mode { get; private set; }
+
+    /// <summary>The restrict-user-data flag of the last start.</summary>
+    public bool? RestrictUserData { get; private set; }
+
+    /// <summary>The user data of the last start.</summary>
+    public InGameUserData? UserData { get; private set; }
+
+    /// <summary>The local features of the last start (empty when none were given).</summary>
+    public IReadOnlyList<string> LocalFeatures { get; private set; } = Array.Empty<string>();
+
+    /// <summary>The camera ads are measured through, or null.</summary>
+    public Camera? MainCamera { get; private set; }
+
+    /// <summary>Whether the last start was given exactly this key (it is not kept readable).</summary>
+    public bool ApiKeyEquals(string candidate)
+    {
+        lock (_lock) return _apiKey == candidate;
+    }
+
+    /// <inheritdoc />
+    public void Initialize(string apiKey, InGamePlatformMode mode, bool restrictUserData, InGameUserData userData, IReadOnlyList<string>? localFeatures = null)
+    {
+        ArgumentNullException.ThrowIfNull(userData);
+        var features = localFeatures?.ToArray() ?? Array.Empty<string>();
+        _calls.Record(ServiceName, nameof(Initialize), SdkCallLog.Mask(apiKey), mode, restrictUserData, userData, features);
+        lock (_lock)
+        {
+            _apiKey = apiKey;
+            _isInitialized = true;
+            StartCount++;
+            (Mode, RestrictUserData, UserData, LocalFeatures) = (mode, restrictUserData, userData, features);
+        }
+    }
+
+    /// <inheritdoc />
+    public void SetMainCamera(Camera? camera)
+    {
+        _calls.Record(ServiceName, nameof(SetMainCamera), camera);
+        lock (_lock) MainCamera = camera;
+    }
+
+    /// <inheritdoc />
+    public void Terminate()
+    {
+        _calls.Record(ServiceName, nameof(Terminate));
+        lock (_lock) _isInitialized = false;
+    }
+}

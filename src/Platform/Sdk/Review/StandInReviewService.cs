@@ -1,0 +1,91 @@
+using System.Globalization;
+using Conveyville.Platform.Sdk.Common;
+
+namespace Conveyville.Platform.Sdk.Review;
+
+/// <summary>
+/// A local in-app review service whose steps end as scripted (done half a second later without error unless
+/// told otherwise). A launch without error counts as a shown dialog.
+/// </summary>
+public sealed class StandInReviewService : IReviewService
+{
+    /// <summary>Service name in the call log.</summary>
+    public const string ServiceName = "review";
+
+    private readonly object _lock = new();
+    private readonly SdkNotificationQueue _notifications;
+    private readonly SdkCallLog _calls;
+    private readonly Queue<ReviewStepScript> _requests = new();
+    private readonly Queue<ReviewStepScript> _launches = new();
+    private int _tokens;
+    private int _dialogs;
+
+    /// <summary>Creates the stand-in on the shared queue and call log.</summary>
+    public StandInReviewService(SdkNotificationQueue notifications, SdkCallLog calls)
+    {
+        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
+        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
+    }
+
+    /// <summary>How a step without a script ends.</summary>
+    public ReviewStepScript DefaultStep { get; set; } = ReviewStepScript.Done(delaySeconds: 0.5);
+
+    /// <summary>How many launches ended without error.</summary>
+    public int DialogsShown
+    {
+        get { lock (_lock) return _dialogs; }
+    }
+
+    /// <summary>Appends ends for the next request steps.</summary>
+    public void EnqueueRequest(params ReviewStepScript[] scripts) => Enqueue(_requests, scripts);
+
+    /// <summary>Appends ends for the next launch steps.</summary>
+    public void EnqueueLaunch(params ReviewStepScript[] scripts) => Enqueue(_launches, scripts);
+
+    /// <inheritdoc />
+    public IReviewOperation RequestReviewFlow()
+    {
+        _calls.Record(ServiceName, nameof(RequestReviewFlow));
+        var script = Next(_requests);
+        return Start(script, () =>
+        {
+            int token;
+            lock (_lock) token = ++_tokens;
+            return new ReviewInfo("review-" + token.ToString(CultureInfo.InvariantCulture));
+        });
+    }
+
+    /// <inheritdoc />
+    public IReviewOperation LaunchReviewFlow(ReviewInfo reviewInfo)
+    {
+        _calls.Record(ServiceName, nameof(LaunchReviewFlow), reviewInfo);
+        var script = Next(_launches);
+        if (reviewInfo is null && !script.Throws && !script.NeverDone) script = script with { Error = ReviewErrorCode.InvalidReviewInfo };
+        return Start(script, () =>
+        {
+            lock (_lock) _dialogs++;
+            return null;
+        });
+    }
+
+    private StandInReviewOperation Start(ReviewStepScript script, Func<ReviewInfo?> onSuccess)
+    {
+        if (script.Throws) throw new InvalidOperationException("The review service is not reachable");
+        var operation = new StandInReviewOperation();
+        if (script.NeverDone) return operation;
+        _notifications.Post(script.DelaySeconds, () =>
+            operation.Complete(script.Error, script.Error == ReviewErrorCode.NoError ? onSuccess() : null));
+        return operation;
+    }
+
+    private ReviewStepScript Next(Queue<ReviewStepScript> queue)
+    {
+        lock (_lock) return queue.Count > 0 ? queue.Dequeue() : DefaultStep;
+    }
+
+    private void Enqueue(Queue<ReviewStepScript> queue, ReviewStepScript[] scripts)
+    {
+        lock (_lock)
+            foreach (var script in scripts) queue.Enqueue(script ?? throw new ArgumentNullException(nameof(scripts)));
+    }
+}
