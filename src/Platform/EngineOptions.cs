@@ -12,6 +12,9 @@ public sealed class EngineOptions
     /// <summary>Whether the network reads as unreachable from the start.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The app's package identifier.</summary>
+    public string AppIdentifier { get; init; } = SystemServices.AppInfo.DefaultIdentifier;
+
     /// <summary>Seed of the engine's random source; null draws one.</summary>
     public int? RandomSeed { get; init; }
 
