@@ -64,6 +64,18 @@ public sealed class SdkEngineTests : IDisposable
     }
 
     [Fact]
+    public void Steady_frames_with_the_stand_ins_installed_allocate_nothing_while_nothing_is_due()
+    {
+        var standIns = StandInSdks.Install(_fx.Engine);
+        standIns.Mediation.Initialize();
+        _fx.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _fx.Step(500);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(standIns.Mediation.IsInitialized);
+    }
+
+    [Fact]
     public void An_engine_takes_one_set_of_services()
     {
         StandInSdks.Install(_fx.Engine);

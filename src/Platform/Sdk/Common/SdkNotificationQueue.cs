@@ -12,6 +12,7 @@ public sealed class SdkNotificationQueue
 {
     private readonly object _lock = new();
     private readonly List<Pending> _pending = new();
+    private readonly List<Pending> _due = new(); // only the pump touches it, and the pump is not re-entrant
     private readonly IClock _realClock;
     private long _sequence;
     private long _pumpCount;
@@ -73,27 +74,29 @@ public sealed class SdkNotificationQueue
     /// </summary>
     public void Pump()
     {
-        List<Pending> due;
         lock (_lock)
         {
             if (_pumpThreadId != 0)
                 throw new InvalidOperationException("the notification pump was called from inside one of its own notifications");
-            _pumpThreadId = Environment.CurrentManagedThreadId;
             _pumpCount++;
+            if (_pending.Count == 0) return; // the usual frame: nothing to do, nothing allocated
+            _pumpThreadId = Environment.CurrentManagedThreadId;
             var now = _realClock.ElapsedSeconds;
-            due = new List<Pending>();
+            var kept = 0;
             for (var i = 0; i < _pending.Count; i++)
             {
                 var item = _pending[i];
-                if (item.DuePump <= _pumpCount && item.DueSeconds <= now) due.Add(item);
+                if (item.DuePump <= _pumpCount && item.DueSeconds <= now) _due.Add(item);
+                else _pending[kept++] = item;
             }
-            foreach (var item in due) _pending.Remove(item);
+
+            _pending.RemoveRange(kept, _pending.Count - kept);
         }
 
         try
         {
-            due.Sort(static (a, b) => a.DueSeconds != b.DueSeconds ? a.DueSeconds.CompareTo(b.DueSeconds) : a.Sequence.CompareTo(b.Sequence));
-            foreach (var item in due)
+            _due.Sort(DueOrder.Instance);
+            foreach (var item in _due)
             {
                 try { item.Notification(); }
                 catch (Exception exception) { SdkHandlers.Report(exception, "outside service notification", Log); }
@@ -101,6 +104,7 @@ public sealed class SdkNotificationQueue
         }
         finally
         {
+            _due.Clear();
             lock (_lock) _pumpThreadId = 0;
         }
     }
@@ -112,4 +116,12 @@ public sealed class SdkNotificationQueue
     }
 
     private sealed record Pending(double DueSeconds, long DuePump, long Sequence, Action Notification);
+
+    private sealed class DueOrder : IComparer<Pending>
+    {
+        public static readonly DueOrder Instance = new();
+
+        public int Compare(Pending? a, Pending? b) =>
+            a!.DueSeconds != b!.DueSeconds ? a.DueSeconds.CompareTo(b.DueSeconds) : a.Sequence.CompareTo(b.Sequence);
+    }
 }
