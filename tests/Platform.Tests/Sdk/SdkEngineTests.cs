@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
@@ -73,6 +74,25 @@ public sealed class SdkEngineTests : IDisposable
         _fx.Step(500);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(standIns.Mediation.IsInitialized);
+    }
+
+    [Fact]
+    public void The_last_attribution_component_made_is_the_current_instance_until_it_is_destroyed()
+    {
+        Assert.Null(AttributionComponent.CurrentIn(_fx.Engine));
+        var old = new SceneObject("SingularSDKObject").AddComponent<AttributionComponent>();
+        Assert.Same(old, AttributionComponent.CurrentIn(_fx.Engine));
+
+        old.SceneObject.Destroy(); // destroyed at the end of the frame, after the new one exists
+        var replacement = new SceneObject("SingularSDKObject").AddComponent<AttributionComponent>();
+        Assert.Same(replacement, AttributionComponent.CurrentIn(_fx.Engine));
+        _fx.Step();
+        Assert.False(old.IsAlive);
+        Assert.Same(replacement, AttributionComponent.CurrentIn(_fx.Engine));
+
+        replacement.SceneObject.Destroy();
+        _fx.Step();
+        Assert.Null(AttributionComponent.CurrentIn(_fx.Engine));
     }
 
     [Fact]
