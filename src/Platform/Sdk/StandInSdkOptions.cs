@@ -15,7 +15,7 @@ public sealed record StandInSdkOptions
     /// <summary>The remote configuration's server values file; null serves only values set in code.</summary>
     public string? RemoteValuesFile { get; init; }
 
-    /// <summary>Network reachability; null means the engine's offline option decides (always online without an engine).</summary>
+    /// <summary>Network reachability; null means the engine's reachability when installed in one, else always online.</summary>
     public Func<bool>? IsOnline { get; init; }
 
     /// <summary>Wall clock for event times and fetch times; null is the machine's UTC clock.</summary>

@@ -96,17 +96,13 @@ public sealed class StandInSdks : IDisposable
 
     /// <summary>
     /// Builds the stand-ins on <paramref name="engine"/>'s real clock and log and installs them in it. Without
-    /// a reachability in the options the fetch follows the engine's offline option.
+    /// a reachability in the options the fetch follows the engine's network reachability.
     /// </summary>
     public static StandInSdks Install(Engine engine, StandInSdkOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         options ??= new StandInSdkOptions();
-        if (options.IsOnline is null)
-        {
-            var offline = engine.Options.Offline;
-            options = options with { IsOnline = () => !offline };
-        }
+        if (options.IsOnline is null) options = options with { IsOnline = () => engine.Network.IsReachable };
 
         var standIns = new StandInSdks(engine.Time.Real, engine.Log, options);
         standIns.Services.Install(engine);

@@ -1,6 +1,7 @@
 using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.Platform.Sdk.RemoteConfig;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 
@@ -93,6 +94,25 @@ public sealed class SdkEngineTests : IDisposable
         replacement.SceneObject.Destroy();
         _fx.Step();
         Assert.Null(AttributionComponent.CurrentIn(_fx.Engine));
+    }
+
+    [Fact]
+    public void The_remote_fetch_follows_the_engine_network_reachability()
+    {
+        var standIns = StandInSdks.Install(_fx.Engine);
+        var remote = SdkServices.Of(_fx.Engine)!.RemoteConfig;
+        _fx.Engine.Network.Forced = false;
+        var offline = remote.FetchAsync(TimeSpan.FromHours(12));
+        _fx.Step();
+        Assert.True(offline.IsFaulted);
+        Assert.Equal(RemoteFetchStatus.Failure, remote.LastFetchStatus);
+
+        _fx.Engine.Network.Forced = true;
+        standIns.RemoteConfig.SetServerValue("IsInterval", 60);
+        var online = remote.FetchAsync(TimeSpan.FromHours(12));
+        _fx.StepSeconds(0.5);
+        Assert.True(online.IsCompletedSuccessfully);
+        Assert.Equal(RemoteFetchStatus.Success, remote.LastFetchStatus);
     }
 
     [Fact]
