@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Platform.Rendering;
 
 namespace Conveyville.Platform.Tweens;
 
@@ -29,6 +30,10 @@ public static class Interpolate
     /// <summary>4D vector, per component.</summary>
     public static readonly Func<Vector4, Vector4, double, Vector4> Vector4 =
         static (a, b, k) => new(Lerp(a.X, b.X, k), Lerp(a.Y, b.Y, k), Lerp(a.Z, b.Z, k), Lerp(a.W, b.W, k));
+
+    /// <summary>Colour, per channel (alpha included).</summary>
+    public static readonly Func<Color, Color, double, Color> Color =
+        static (a, b, k) => new(Lerp(a.R, b.R, k), Lerp(a.G, b.G, k), Lerp(a.B, b.B, k), Lerp(a.A, b.A, k));
 
     /// <summary>Rotation along the shortest arc (spherical).</summary>
     public static readonly Func<Quaternion, Quaternion, double, Quaternion> Rotation =

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Platform.Rendering;
 
 namespace Conveyville.Platform.Tweens;
 
@@ -27,6 +28,10 @@ public abstract partial class Tween
     /// <summary>Tweens a 4D vector from its value when the tween starts to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, double duration) =>
         new(getter, setter, endValue, duration, Interpolate.Vector4);
+
+    /// <summary>Tweens a colour, channel by channel, from its value when the tween starts to <paramref name="endValue"/>.</summary>
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, double duration) =>
+        new(getter, setter, endValue, duration, Interpolate.Color);
 
     /// <summary>Tweens a rotation along the shortest arc.</summary>
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, double duration) =>
