@@ -116,6 +116,27 @@ public sealed class SdkEngineTests : IDisposable
     }
 
     [Fact]
+    public void A_worker_thread_answer_sees_the_engine_that_pumped_it_even_when_another_was_made_later()
+    {
+        var standIns = StandInSdks.Install(_fx.Engine);
+        standIns.Mediation.InitScript = MediationInitScript.ReadyFromWorkerThread();
+        Engine? seen = null;
+        standIns.Mediation.Initialized += _ =>
+        {
+            seen = Engine.CurrentOrNull;
+            Log.Info("ready on the worker");
+        };
+        standIns.Mediation.Initialize();
+        using (var other = new EngineFixture())
+        {
+            _fx.Step();
+        }
+
+        Assert.Same(_fx.Engine, seen);
+        Assert.Contains("ready on the worker", _fx.LogSink.Messages(LogSeverity.Info));
+    }
+
+    [Fact]
     public void An_engine_takes_one_set_of_services()
     {
         StandInSdks.Install(_fx.Engine);
