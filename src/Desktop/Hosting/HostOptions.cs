@@ -26,6 +26,9 @@ internal sealed class HostOptions
     /// <summary>Whether to show the host's own demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>Measuring aid: print drawing times and steady-frame allocations at the end.</summary>
+    public bool FrameStats { get; private set; }
+
     /// <summary>Test aid: mouse presses injected through the host's input path at given times.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
 
@@ -50,6 +53,7 @@ internal sealed class HostOptions
                 case "--headless": options.Headless = true; break;
                 case "--offline": options.Offline = true; break;
                 case "--demo": options.Demo = true; break;
+                case "--frame-stats": options.FrameStats = true; break;
                 case "--seconds": options.Seconds = ParseSeconds(ValueOf(args, ref i)); break;
                 case "--screenshot": options.ScreenshotPath = ValueOf(args, ref i); break;
                 case "--save-dir": options.SaveDirectory = ValueOf(args, ref i); break;
@@ -75,7 +79,7 @@ internal sealed class HostOptions
     /// <summary>The usage text printed on a bad command line.</summary>
     public const string Usage =
         "usage: Conveyville [--headless --seconds N] [--screenshot FILE --seconds N] [--save-dir DIR] [--offline]\n" +
-        "                   [--demo] [--click X,Y@T] [--dev] [--kit-test-panel] [--joystick-demo] [--other-flag]";
+        "                   [--demo] [--click X,Y@T] [--frame-stats] [--dev] [--kit-test-panel] [--joystick-demo] [--other-flag]";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {

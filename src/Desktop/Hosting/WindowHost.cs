@@ -55,6 +55,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         var frames = options.FrameBudget;
         var settings = new FrameSettings();
         var shot = options.ScreenshotPath;
+        var stats = options.FrameStats ? new FrameStats(HostOptions.FixedStepRate) : null;
         const double fixedStep = 1.0 / HostOptions.FixedStepRate;
         for (long frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
@@ -62,21 +63,26 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A run of zero seconds draws the first frame without stepping it.
             var last = options.FixedStep && frame >= frames - 1;
+            stats?.BeginFrame();
             if (frames > 0)
             {
-                input.Poll(engine);
+                input.Poll(engine, renderer.Overlays);
                 engine.Step(options.FixedStep ? fixedStep : Raylib.GetFrameTime());
             }
 
+            stats?.BeginDraw();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
             Raylib.EndDrawing();
+            stats?.EndFrame(countAllocations: !last || shot is null);
             if (!saved) return 1;
             if (!last) continue;
             if (shot is not null) output.WriteLine($"screenshot: {Path.GetFullPath(shot)}");
+            if (stats is not null) output.WriteLine(stats.Summary());
             return 0;
         }
+        if (stats is not null) output.WriteLine(stats.Summary());
         if (shot is null) return 0;
         engine.Log.Error("The window was closed before the screenshot was taken");
         return 1;

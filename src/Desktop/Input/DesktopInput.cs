@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Desktop.Hosting;
+using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
 using Raylib_cs;
 
@@ -24,7 +25,7 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
     public bool PointerDown { get; private set; }
 
     /// <summary>Samples the devices for the frame about to be stepped.</summary>
-    public void Poll(Engine engine)
+    public void Poll(Engine engine, ScreenOverlays overlays)
     {
         var focused = Raylib.IsWindowFocused();
         if (focused != _hadFocus)
@@ -52,5 +53,8 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
             PointerPosition = Raylib.GetMousePosition();
             PointerDown = focused && Raylib.IsMouseButtonDown(MouseButton.Left);
         }
+
+        // A full-screen overlay on top owns the finger; the game sees it lifted.
+        if (overlays.HandlePointer(PointerPosition, PointerDown)) PointerDown = false;
     }
 }

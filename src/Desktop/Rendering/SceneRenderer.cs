@@ -21,6 +21,9 @@ internal sealed class SceneRenderer
     private readonly List<DemoBox> _boxes = new();
     private readonly MeshPainter _meshes = new();
 
+    /// <summary>Full-screen layers over everything (the full-screen ad presenter draws here).</summary>
+    public ScreenOverlays Overlays { get; } = new();
+
     /// <summary>Creates the GPU resources that every frame uses.</summary>
     public void Load(Engine engine)
     {
@@ -43,6 +46,7 @@ internal sealed class SceneRenderer
                 if (stack[s].IsActiveAndEnabled && stack[s] != camera) DrawThrough(stack[s], width, height);
         }
         Raylib.DrawText("Conveyville", 20, 20, 40, new Raylib_cs.Color(30, 40, 60, 255));
+        Overlays.Draw(width, height);
     }
 
     /// <summary>Frees what <see cref="Load"/> and the frames created.</summary>
