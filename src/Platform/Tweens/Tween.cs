@@ -130,7 +130,7 @@ public abstract partial class Tween
     /// </summary>
     public void Complete()
     {
-        if (Killed || Parent is not null || EffectiveLoops < 0 || _complete) return;
+        if (Killed || Parent is not null || EffectiveLoops < 0 || _complete || DroppedForLink()) return;
         MoveTo(FullDuration, fire: true);
     }
 
@@ -140,7 +140,7 @@ public abstract partial class Tween
     /// </summary>
     public void Goto(double seconds, bool andPlay = false)
     {
-        if (Killed || Parent is not null) return;
+        if (Killed || Parent is not null || DroppedForLink()) return;
         if (!double.IsFinite(seconds) || seconds < 0) seconds = 0;
         MoveTo(Math.Min(Delay + seconds, FullDuration), fire: false);
         Paused = !andPlay;
@@ -152,7 +152,7 @@ public abstract partial class Tween
     /// </summary>
     public void Restart(bool includeDelay = true)
     {
-        if (Killed || Parent is not null) return;
+        if (Killed || Parent is not null || DroppedForLink()) return;
         Rewind();
         _elapsed = includeDelay ? 0 : Delay;
         Paused = false;
@@ -183,6 +183,14 @@ public abstract partial class Tween
     }
 
     internal void KillSilently() => Killed = true;
+
+    // A tween whose linked object is gone must not touch it again, not even to complete.
+    private bool DroppedForLink()
+    {
+        if (!LinkDestroyed) return false;
+        Killed = true;
+        return true;
+    }
 
     internal void ThrowIfStarted(string what)
     {

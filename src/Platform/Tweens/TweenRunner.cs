@@ -96,7 +96,14 @@ public sealed class TweenRunner : IFrameSystem
         _tweens.Add(tween);
     }
 
-    private static bool IsLive(Tween tween) => !tween.Killed && tween.Parent is null;
+    // Active, top-level and not bound to a destroyed object (such a tween is dropped here, silently).
+    private static bool IsLive(Tween tween)
+    {
+        if (tween.Killed || tween.Parent is not null) return false;
+        if (!tween.LinkDestroyed) return true;
+        tween.KillSilently();
+        return false;
+    }
 
     private void Advance(bool unscaled, double delta)
     {
@@ -106,11 +113,6 @@ public sealed class TweenRunner : IFrameSystem
         {
             var tween = _tweens[i];
             if (tween.IsUnscaled != unscaled || !IsLive(tween)) continue;
-            if (tween.LinkDestroyed)
-            {
-                tween.KillSilently();
-                continue;
-            }
             if (tween.Paused || tween.IsComplete) continue;
             var step = tween.HoldFrame == frame ? 0 : delta;
             try

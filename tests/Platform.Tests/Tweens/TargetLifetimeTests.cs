@@ -41,6 +41,20 @@ public sealed class TargetLifetimeTests : IDisposable
     }
 
     [Fact]
+    public void Killing_with_complete_after_the_target_is_destroyed_leaves_it_untouched()
+    {
+        var box = new SceneObject("box");
+        var calls = 0;
+        box.Transform.DoMoveX(4f, 1).OnComplete(() => calls++).OnKill(() => calls++);
+        _fx.Step();
+        box.Destroy();
+        _fx.Engine.Step(0); // end of frame: destroyed
+        var x = box.Transform.Position.X;
+        Assert.Equal(0, Tweening.Kill(box.Transform, complete: true) + calls);
+        Assert.Equal(x, box.Transform.Position.X);
+    }
+
+    [Fact]
     public void A_sequence_skips_a_child_whose_target_is_gone_and_goes_on()
     {
         var gauge = new SceneObject("gauge");
