@@ -99,6 +99,28 @@ public sealed class KillAndCompleteTests : IDisposable
     }
 
     [Fact]
+    public void Goto_moves_a_looping_sequence_backward_and_forward_to_exact_states()
+    {
+        var y = 0f;
+        var seq = Tween.Sequence()
+            .Append(Tween.To(() => _x, v => _x = v, 1f, 0.25).SetEase(Ease.Linear))
+            .Append(Tween.To(() => _x, v => _x = v, 3f, 0.25).SetEase(Ease.Linear))
+            .Join(Tween.To(() => y, v => y = v, 1f, 0.25).SetEase(Ease.Linear).SetDelay(0.125))
+            .SetLoops(3);
+        Assert.Equal(0.625, seq.Duration);
+        var expected = new (double T, float X, float Y)[]
+        {
+            (0.4375, 2.5f, 0.25f), (0.125, 0.5f, 0f), (1.0625, 2.5f, 0.25f), (0.875, 1f, 0f), (1.875, 3f, 1f), (0.5, 3f, 0.5f), (0.0, 0f, 0f),
+        };
+        foreach (var (t, x, yy) in expected)
+        {
+            seq.Goto(t);
+            Assert.Equal((t, x, yy), (t, _x, y));
+        }
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
     public void A_kept_tween_restarts_from_its_first_start_value_and_pause_holds_it()
     {
         var tween = Move(2f, 0.5).SetAutoKill(false);
