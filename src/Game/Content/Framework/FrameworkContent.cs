@@ -1,0 +1,13 @@
+using Conveyville.Platform.Resources;
+
+namespace Conveyville.Game.Content.Framework;
+
+/// <summary>Registers the templates the framework loads by name.</summary>
+public static class FrameworkContent
+{
+    /// <summary>Registers every framework template in <paramref name="resources"/>.</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create());
+    }
+}

@@ -1,0 +1,13 @@
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.Content.Framework;
+
+/// <summary>"SceneTrasition" (spelled so): the persistent object that carries the scene fades.</summary>
+public static class SceneTransitionTemplate
+{
+    /// <summary>The template's name.</summary>
+    public const string Name = "SceneTrasition";
+
+    /// <summary>Makes the template.</summary>
+    public static Template Create() => new(Name, static () => new SceneObject(Name));
+}

@@ -1,0 +1,16 @@
+namespace Conveyville.Game.Framework;
+
+/// <summary>The game scene's component: shows the HUD, then starts the session.</summary>
+public sealed class GameScene : BaseScene
+{
+    /// <inheritdoc />
+    public override void Init()
+    {
+        SceneType = Define.Scene.Game;
+        _ = Managers.UI;
+        Managers.GameInit();
+    }
+
+    /// <inheritdoc />
+    public override void Clear() { }
+}

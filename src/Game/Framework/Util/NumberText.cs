@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Conveyville.Game.Framework;
+
+/// <summary>
+/// Every number the game shows or writes as text goes through here: invariant culture, and doubles with at
+/// most 15 significant digits, so 6.6 reads "6.6" and not its shortest round-trip form.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>A double in the general format, at most 15 significant digits ("G15").</summary>
+    public static string Of(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    /// <summary>A float in the general format, widened and shown with at most 15 significant digits.</summary>
+    public static string Of(float value) => Of((double)value);
+
+    /// <summary>An integer in plain digits.</summary>
+    public static string Of(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An integer in plain digits.</summary>
+    public static string Of(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A double rounded to a whole number ("F0"), as money is shown.</summary>
+    public static string Whole(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// An invariant composite format ("Level {0}"); a double or float placeholder without its own format
+    /// specifier is shown as <see cref="Of(double)"/> shows it.
+    /// </summary>
+    public static string Format(string format, params object?[] args) => string.Format(Provider.Instance, format, args);
+
+    private sealed class Provider : IFormatProvider, ICustomFormatter
+    {
+        public static readonly Provider Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : CultureInfo.InvariantCulture.GetFormat(formatType);
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider)
+        {
+            if (string.IsNullOrEmpty(format))
+            {
+                if (arg is double d) return Of(d);
+                if (arg is float f) return Of(f);
+            }
+            return arg switch
+            {
+                IFormattable formattable => formattable.ToString(format, CultureInfo.InvariantCulture),
+                null => "",
+                _ => arg.ToString() ?? "",
+            };
+        }
+    }
+}

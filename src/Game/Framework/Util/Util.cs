@@ -1,0 +1,153 @@
+using Conveyville.Platform;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Tasks;
+
+namespace Conveyville.Game.Framework;
+
+/// <summary>Stateless helpers: child lookup, components, cached waits, haptics, random, copies, enum names.</summary>
+public static partial class Util
+{
+    private static readonly Dictionary<float, Wait> waitDic = new();
+
+    /// <summary>Waits for the next fixed step; nothing reads it.</summary>
+    public static readonly Wait waitFixed = Wait.NextFrame;
+
+    static Util() => StaticState.Register(static () => HapticPlayer = null);
+
+    /// <summary>The device's haptics; null (the default) plays nothing.</summary>
+    public static IHapticPlayer? HapticPlayer { get; set; }
+
+    /// <summary>
+    /// The first component <typeparamref name="T"/> below <paramref name="go"/> whose object is named
+    /// <paramref name="name"/> (any name when empty). Recursive: <paramref name="go"/> itself first, then depth
+    /// first, inactive objects included. Direct: only the children, skipping a named child without a T.
+    /// </summary>
+    public static T? FindChild<T>(SceneObject? go, string? name = null, bool recursive = false) where T : class
+    {
+        if (go is null || !go.IsAlive) return null;
+        if (recursive) return FindInTree<T>(go, name);
+        foreach (var child in go.Children)
+        {
+            if (!child.IsAlive || !NameMatches(child, name)) continue;
+            if (child.GetComponent<T>() is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The scene object below <paramref name="go"/> named <paramref name="name"/>, by the rules of <see cref="FindChild{T}"/>.</summary>
+    public static SceneObject? FindChild(SceneObject? go, string? name = null, bool recursive = false)
+    {
+        if (go is null || !go.IsAlive) return null;
+        if (recursive) return FindObjectInTree(go, name);
+        foreach (var child in go.Children)
+            if (child.IsAlive && NameMatches(child, name)) return child;
+        return null;
+    }
+
+    /// <summary><paramref name="go"/>'s component <typeparamref name="T"/>, added when it has none.</summary>
+    public static T GetOrAddComponent<T>(SceneObject go) where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        return go.GetOrAddComponent<T>();
+    }
+
+    /// <summary>A wait of <paramref name="waitSec"/> seconds of game time, one shared object per exact value.</summary>
+    public static Wait WaitGet(float waitSec)
+    {
+        if (!waitDic.TryGetValue(waitSec, out var wait))
+        {
+            wait = Wait.Seconds(waitSec);
+            waitDic.Add(waitSec, wait);
+        }
+        return wait;
+    }
+
+    /// <summary>Plays one haptic preset chosen by <paramref name="power"/>, while the haptic setting is on.</summary>
+    public static void Haptic(int power = 1)
+    {
+        if (!Managers.Data.UseHaptic) return;
+        HapticPlayer?.Play(PresetFor(power));
+    }
+
+    /// <summary>Plays a constant vibration while the haptic setting is on.</summary>
+    public static void HapticConstant(float amplitude, float frequency, float duration)
+    {
+        if (!Managers.Data.UseHaptic) return;
+        HapticPlayer?.PlayConstant(amplitude, frequency, duration);
+    }
+
+    /// <summary>The preset that <see cref="Haptic"/> plays for a power.</summary>
+    public static HapticPreset PresetFor(int power) => power switch
+    {
+        2 => HapticPreset.SoftImpact,
+        3 => HapticPreset.Selection,
+        4 => HapticPreset.RigidImpact,
+        5 => HapticPreset.MediumImpact,
+        6 => HapticPreset.HeavyImpact,
+        _ => HapticPreset.LightImpact,
+    };
+
+    /// <summary>
+    /// A bell-shaped random integer around <paramref name="middleValue"/> within ± <paramref name="range"/>:
+    /// a logistic draw that narrows as <paramref name="variance"/> grows, truncated and cut to the band.
+    /// </summary>
+    public static int DistributionRandom(int middleValue, float range, int variance = 1)
+    {
+        // A negative band holds no integer and the draw would never end.
+        if (!float.IsFinite(range) || range < 0)
+            throw new ArgumentOutOfRangeException(nameof(range), range, "the range must be a finite number, 0 or more");
+        var exponent = variance > 1 ? variance : 1;
+        var logBase = Math.Pow(10, exponent);
+        var low = middleValue - range;
+        var high = middleValue + range;
+        var random = Engine.Current.Random;
+        while (true)
+        {
+            var u = random.Range(0f, 1f);
+            var v = (float)Math.Log(u / (1 - u), logBase);
+            var value = v * range + middleValue;
+            // u of 0 or 1 gives an infinite value; out-of-range values would saturate on conversion.
+            if (!float.IsFinite(value) || value <= int.MinValue || value >= int.MaxValue) continue;
+            var r = (int)value;
+            if (r < low || r > high) continue;
+            return r;
+        }
+    }
+
+    /// <summary>An independent copy of the whole object graph of <paramref name="obj"/>; types that cannot be copied are refused.</summary>
+    public static T DeepCopy<T>(T obj) => DeepCopier.Copy(obj);
+
+    /// <summary>The member of <typeparamref name="T"/> named exactly <paramref name="name"/>.</summary>
+    public static T StringToEnum<T>(string name) where T : struct, Enum
+    {
+        // Enum.Parse would also take digits, comma lists and blanks; only a member's exact name is a name.
+        if (name is null || !Enum.IsDefined(typeof(T), name))
+            throw new ArgumentException($"'{name}' is not a member of {typeof(T).Name}", nameof(name));
+        return Enum.Parse<T>(name, ignoreCase: false);
+    }
+
+    private static bool NameMatches(SceneObject sceneObject, string? name) =>
+        string.IsNullOrEmpty(name) || string.Equals(sceneObject.Name, name, StringComparison.Ordinal);
+
+    private static T? FindInTree<T>(SceneObject node, string? name) where T : class
+    {
+        if (NameMatches(node, name) && node.GetComponent<T>() is { } own) return own;
+        foreach (var child in node.Children)
+        {
+            if (!child.IsAlive) continue;
+            if (FindInTree<T>(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindObjectInTree(SceneObject node, string? name)
+    {
+        if (NameMatches(node, name)) return node;
+        foreach (var child in node.Children)
+        {
+            if (!child.IsAlive) continue;
+            if (FindObjectInTree(child, name) is { } found) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,18 @@
+using Conveyville.Game.Content;
+using Conveyville.Game.Content.Framework;
+using Conveyville.Platform;
+
+namespace Conveyville.Game;
+
+/// <summary>The game's entry point for hosts: registers the scenes and resources the game loads by name.</summary>
+public static class GameApp
+{
+    /// <summary>Prepares <paramref name="engine"/> to run the game; the host then calls <see cref="Engine.Start"/>.</summary>
+    public static void Configure(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        FrameworkContent.Register(engine.Resources);
+        engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        // The publisher kit's start-up is installed here once it exists.
+    }
+}

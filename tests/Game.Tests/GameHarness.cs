@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using Conveyville.Platform;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.SystemServices;
+
+namespace Conveyville.Game.Tests;
+
+/// <summary>
+/// A fresh engine with a temporary save folder and an in-memory log, stepped by hand at 1/64 s. With
+/// <c>configure</c> the real game is registered (<see cref="GameApp.Configure"/>); <see cref="Start"/> loads it.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const double Frame = 1.0 / 64;
+
+    public GameHarness(bool configure = true, bool offline = false, string? saveDirectory = null, int seed = 1)
+    {
+        StaticState.ResetAll();
+        SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "conveyville-game-tests", Guid.NewGuid().ToString("N"));
+        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline });
+        Engine.Log.AddSink(LogSink);
+        if (configure) GameApp.Configure(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    public MemoryLogSink LogSink { get; } = new();
+
+    public string SaveDirectory { get; }
+
+    /// <summary>Every log line so far.</summary>
+    public IReadOnlyList<string> Log => LogSink.Messages();
+
+    /// <summary>The log lines of one severity.</summary>
+    public IReadOnlyList<string> LogOf(LogSeverity severity) => LogSink.Messages(severity);
+
+    /// <summary>Loads the first scene.</summary>
+    public GameHarness Start()
+    {
+        Engine.Start();
+        return this;
+    }
+
+    public void StepFrames(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    public void StepSeconds(double seconds) => StepFrames((int)Math.Round(seconds / Frame));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails with the condition's text after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 600, [CallerArgumentExpression(nameof(condition))] string? text = null)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition()) return frame;
+            Engine.Step(Frame);
+        }
+        if (condition()) return maxFrames;
+        throw new Xunit.Sdk.XunitException($"not reached within {maxFrames} frames: {text}");
+    }
+
+    /// <summary>The first active object with this name in the loaded scenes.</summary>
+    public SceneObject Find(string name) =>
+        Engine.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object named {name}");
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        StaticState.ResetAll();
+        try { Directory.Delete(SaveDirectory, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
