@@ -1,0 +1,17 @@
+namespace Conveyville.Kit.Ads;
+
+/// <summary>Where the audio logo ad sits on screen.</summary>
+public sealed class PlayOnPosition
+{
+    /// <summary>True: the logo stays where anchor, offset and size put it, and linking it to a UI rectangle is refused.</summary>
+    public bool useScreenPositioning;
+
+    /// <summary>The audio logo service's screen position value (0 top left … 8 bottom right; 3 centre left, 4 centred).</summary>
+    public int playOnLogoAnchor;
+
+    /// <summary>Offset of the logo from its anchor.</summary>
+    public (int x, int y) playOnLogoOffset = (0, 150);
+
+    /// <summary>Size of the logo.</summary>
+    public int playOnLogoSize = 64;
+}
