@@ -43,8 +43,7 @@ internal static class DemoScene
             var component = box.AddComponent<DemoBox>();
             component.Shape = shapes[i];
             component.Color = colours[i];
-            component.Bob = true;
-            component.Phase = i * 0.8f;
+            box.AddComponent<DemoMotion>().Kind = i;
         }
     }
 }

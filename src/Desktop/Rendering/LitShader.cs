@@ -74,7 +74,7 @@ internal sealed unsafe class LitShader
         _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
         _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
         _ambient = Raylib.GetShaderLocation(_shader, "ambient");
-        SetLight(Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f)), 0.55f);
+        SetLight(Vector3.Normalize(new Vector3(-0.45f, -1f, -0.5f)), 0.5f);
         SetTextureTransform(Vector2.Zero, Vector2.One);
     }
 
