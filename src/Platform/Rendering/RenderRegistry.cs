@@ -19,6 +19,18 @@ public sealed class RenderRegistry : IFrameSystem
     /// <summary>Enabled camera brains.</summary>
     public List<CameraBrain> CameraBrains { get; } = new();
 
+    /// <summary>Enabled mesh renderers.</summary>
+    public List<MeshRenderer> MeshRenderers { get; } = new();
+
+    /// <summary>Enabled particle systems.</summary>
+    public List<ParticleSystem> ParticleSystems { get; } = new();
+
+    /// <summary>Enabled world texts.</summary>
+    public List<WorldText> WorldTexts { get; } = new();
+
+    /// <summary>Enabled video players.</summary>
+    public List<VideoPlayer> VideoPlayers { get; } = new();
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public Camera? MainCamera
     {
