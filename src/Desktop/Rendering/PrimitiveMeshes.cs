@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using PrimitiveShape = Conveyville.Platform.Rendering.PrimitiveShape;
 
 namespace Conveyville.Desktop.Rendering;
 
