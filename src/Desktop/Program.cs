@@ -1,6 +1,7 @@
 using System.Globalization;
 using Conveyville.Desktop.Demo;
 using Conveyville.Desktop.Hosting;
+using Conveyville.Game;
 using Conveyville.Platform;
 
 namespace Conveyville.Desktop;
@@ -44,8 +45,10 @@ internal static class Program
         engine.Log.AddSink(logFile);
         try
         {
-            // The game's content goes here once it exists; --demo keeps the host's own demo scene.
-            var firstScene = DemoScene.Register(engine);
+            // The game's content, or the host's own demo scene with --demo.
+            string? firstScene = null;
+            if (options.Demo) firstScene = DemoScene.Register(engine);
+            else GameApp.Configure(engine);
 
             return options.Headless
                 ? new HeadlessHost(options, Console.Out).Run(engine, firstScene)

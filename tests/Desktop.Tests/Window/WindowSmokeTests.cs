@@ -9,7 +9,7 @@ public sealed class WindowSmokeTests
         var folder = TempFolder.Make();
         var shot = Path.Combine(folder, "shots", "demo.png");
 
-        var (code, output) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", "1", "--save-dir", folder);
+        var (code, output) = DesktopProcess.Run(true, "--demo", "--screenshot", shot, "--seconds", "1", "--save-dir", folder);
 
         Assert.True(code == 0, $"exit {code}:\n{output}");
         var image = PngImage.Read(shot);
@@ -26,6 +26,7 @@ public sealed class WindowSmokeTests
         var (code, output) = DesktopProcess.Run(false, "--headless", "--seconds", "5", "--save-dir", folder);
         Assert.True(code == 0, $"exit {code}:\n{output}");
         Assert.Contains("headless: 300 frames, 5.000 s simulated", output);
+        Assert.DoesNotContain("exception:", output);
 
         (code, output) = DesktopProcess.Run(false, "--seconds", "soon", "--headless");
         Assert.Equal(2, code);
