@@ -96,6 +96,15 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    internal Span<Particle> LiveParticles => _particles.AsSpan(0, _count);
+
+    /// <summary>Removes a live particle (the last one takes its place).</summary>
+    internal void RemoveAt(int index)
+    {
+        _particles[index] = _particles[--_count];
+        if (_count == 0 && !_emitting) IsPlaying = false;
+    }
+
     /// <summary>Starts emitting from the start of a cycle (live particles stay).</summary>
     public void Play()
     {

@@ -146,4 +146,30 @@ public sealed class ParticleSystemTests : IDisposable
         _fx.StepSeconds(0.25);
         Assert.Equal(a.Particles.ToArray().Select(p => p.Position), b.Particles.ToArray().Select(p => p.Position));
     }
+
+    [Fact]
+    public void An_attractor_pulls_particles_in_after_their_delay_and_reports_each_arrival()
+    {
+        var system = Sparks(s =>
+        {
+            s.Bursts.Add(new ParticleBurst(0, 12));
+            s.StartLifetime = 10;
+            s.StartSpeed = 1;
+        });
+        var target = new SceneObject("Counter");
+        target.Transform.Position = new Vector3(0, 3, 0);
+        var attractor = target.AddComponent<ParticleAttractor>();
+        attractor.Source = system;
+        attractor.Delay = 0.25f;
+        var arrived = 0;
+        attractor.ParticleArrived += () => arrived++;
+
+        _fx.StepSeconds(0.25);
+        Assert.Equal(0, arrived);
+        Assert.Equal(12, system.ParticleCount);
+        _fx.StepSeconds(1);
+        Assert.Equal(12, arrived);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+    }
 }
