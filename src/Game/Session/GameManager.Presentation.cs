@@ -1,3 +1,6 @@
+using System.Numerics;
+using Conveyville.Platform.Tweens;
+
 namespace Conveyville.Game.Session;
 
 public sealed partial class GameManager
@@ -15,7 +18,15 @@ public sealed partial class GameManager
 
     private void PlayUnlockNotice() { }
 
-    private void StartSea() { }
+    private void StartSea()
+    {
+        if (_seaMat is not { IsAlive: true } sea) return;
+        sea.TextureOffset = Vector2.Zero;
+        Tween.To(() => sea.TextureOffset, v => sea.TextureOffset = v, new Vector2(1, 0), 5)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(sea);
+    }
 
     private void SendEvent(string name, string value) { }
 }

@@ -2,6 +2,7 @@ using Conveyville.Game.Framework;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 
@@ -76,6 +77,9 @@ public sealed partial class GameManager : Component
 
     /// <summary>When the daily free ticket was last taken; saved.</summary>
     public DateTime lastGetTicketTime = DateTime.MinValue;
+
+    /// <summary>The sea, whose texture scrolls without end; set by the scene.</summary>
+    public MeshRenderer? _seaMat;
 
     /// <summary>The test group's name ("A", "B", or the digits of a value outside the enumeration).</summary>
     public string GroupName => Enum.IsDefined(typeof(ABType), isA) ? ((ABType)isA).ToString() : NumberText.Of(isA);

@@ -1,3 +1,4 @@
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Content.Framework;
@@ -9,5 +10,10 @@ public static class SceneTransitionTemplate
     public const string Name = "SceneTrasition";
 
     /// <summary>Makes the template.</summary>
-    public static Template Create() => new(Name, static () => new SceneObject(Name));
+    public static Template Create() => new(Name, static () =>
+    {
+        var root = new SceneObject(Name);
+        root.AddComponent<Animator>();
+        return root;
+    });
 }

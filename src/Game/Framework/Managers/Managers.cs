@@ -1,6 +1,7 @@
 using Conveyville.Game.Hud;
 using Conveyville.Game.Session;
 using Conveyville.Platform;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 
@@ -85,6 +86,7 @@ public sealed partial class Managers : Component
         {
             transition.SetParent(go);
             hub._scene.SceneTransition = transition;
+            hub._scene._sceneTrasitionAni = transition.GetComponent<Animator>();
         }
 
         hub._sound.Init();

@@ -1,3 +1,4 @@
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Framework;
@@ -10,6 +11,9 @@ public sealed class SceneManagerEx
 
     /// <summary>The persistent scene-transition object, when its template could be loaded.</summary>
     public SceneObject? SceneTransition { get; internal set; }
+
+    /// <summary>The transition animator on <see cref="SceneTransition"/> (spelled so).</summary>
+    public Animator? _sceneTrasitionAni { get; set; }
 
     /// <summary>Prepares the transitions; called once by the hub's start-up.</summary>
     public void Init() { }
