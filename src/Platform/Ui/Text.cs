@@ -1,0 +1,6 @@
+namespace Conveyville.Platform.Ui;
+
+/// <summary>A plain UI text.</summary>
+public sealed class Text : TextGraphic
+{
+}
