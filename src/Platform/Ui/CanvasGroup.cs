@@ -1,3 +1,4 @@
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Ui;
@@ -6,7 +7,7 @@ namespace Conveyville.Platform.Ui;
 /// Fades and gates everything below its object: alphas multiply through nested groups, and
 /// <see cref="Interactable"/> and <see cref="BlocksRaycasts"/> hold only when every enclosing group allows them.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -7,7 +7,7 @@ namespace Conveyville.Platform.Ui;
 /// Something drawn on a canvas in its object's rect: a colour, and whether the pointer can hit it. Drawn while
 /// the component is enabled and its object active; a disabled graphic is neither drawn nor hit.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IAlphaTarget
 {
     /// <summary>The colour the graphic is drawn with (multiplied with the sprite or text).</summary>
     public Color Color { get; set; } = Color.White;
@@ -24,8 +24,15 @@ public abstract class Graphic : Component
     /// <summary>The nearest canvas on the object or above it.</summary>
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 
+    /// <summary>The alpha of <see cref="Color"/> (animator fades and tweens drive it).</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
     /// <summary>Sets only the alpha of <see cref="Color"/>.</summary>
-    public void SetAlpha(float alpha) => Color = Color with { A = alpha };
+    public void SetAlpha(float alpha) => Alpha = alpha;
 
     /// <summary>The part of <paramref name="rect"/> that is drawn (all of it unless a subclass keeps an aspect).</summary>
     public virtual UiRect GetDrawRect(UiRect rect) => rect;

@@ -29,9 +29,6 @@ public sealed class UiDrawList
     /// <summary>Every item, in drawing order.</summary>
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
-    /// <summary>The 3D texts to draw this frame.</summary>
-    public IReadOnlyList<WorldText> WorldTexts => _ui?.WorldTexts ?? Array.Empty<WorldText>();
-
     /// <summary>The frame count the list was built at.</summary>
     public long Frame { get; private set; } = -1;
 

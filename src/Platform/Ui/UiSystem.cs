@@ -3,22 +3,18 @@ using System.Numerics;
 namespace Conveyville.Platform.Ui;
 
 /// <summary>
-/// The UI of one engine: the enabled canvases and world texts, the draw list that hosts draw and the
+/// The UI of one engine: the enabled canvases, the draw list that hosts draw and the
 /// pointer hits, and how world-space canvases find a camera.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = new();
-    private readonly List<WorldText> _worldTexts = new();
 
     internal UiSystem(Engine engine) => _engine = engine;
 
     /// <summary>The enabled canvases, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
-
-    /// <summary>The enabled world texts.</summary>
-    public IReadOnlyList<WorldText> WorldTexts => _worldTexts;
 
     /// <summary>The draw list as last built.</summary>
     public UiDrawList DrawList { get; } = new();
@@ -72,11 +68,4 @@ public sealed class UiSystem
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
-
-    internal void Register(WorldText text)
-    {
-        if (!_worldTexts.Contains(text)) _worldTexts.Add(text);
-    }
-
-    internal void Unregister(WorldText text) => _worldTexts.Remove(text);
 }
