@@ -1,5 +1,4 @@
 using System.Numerics;
-using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -11,6 +10,9 @@ internal static class DemoScene
 {
     /// <summary>The scene's name in the catalog.</summary>
     public const string Name = "Demo";
+
+    /// <summary>The particle system that bursts on a click.</summary>
+    public const string BurstName = "Sparks";
 
     /// <summary>Adds the demo scene to the catalog and returns its name.</summary>
     public static string Register(Engine engine)
@@ -30,9 +32,23 @@ internal static class DemoScene
 
         var ground = new SceneObject("Ground");
         ground.Transform.LocalScale = new Vector3(3, 1, 3);
-        var plane = ground.AddComponent<DemoBox>();
-        plane.Shape = PrimitiveShape.Plane;
+        var plane = ground.AddComponent<MeshRenderer>();
+        plane.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
         plane.Color = Color.FromBytes(122, 186, 104);
+        plane.Texture = TextureKind.Checker;
+        plane.TextureColor = Color.FromBytes(110, 172, 94);
+        plane.TextureTiling = new Vector2(6, 6);
+
+        var water = new SceneObject("Water");
+        water.Transform.LocalPosition = new Vector3(0, 0.01f, 9);
+        water.Transform.LocalScale = new Vector3(3, 1, 0.4f);
+        var sea = water.AddComponent<MeshRenderer>();
+        sea.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
+        sea.Color = Color.FromBytes(64, 150, 220);
+        sea.Texture = TextureKind.Waves;
+        sea.TextureColor = Color.FromBytes(150, 205, 245);
+        sea.TextureTiling = new Vector2(6, 1);
+        water.AddComponent<DemoScroll>();
 
         var colours = new[] { Color.FromBytes(236, 92, 80), Color.FromBytes(250, 190, 60), Color.FromBytes(90, 190, 110), Color.FromBytes(76, 140, 230) };
         var shapes = new[] { PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule };
@@ -40,10 +56,35 @@ internal static class DemoScene
         {
             var box = new SceneObject($"Box{i}");
             box.Transform.LocalPosition = new Vector3(-2.4f + 1.6f * i, i >= 2 ? 1.2f : 0.8f, 0f);
-            var component = box.AddComponent<DemoBox>();
-            component.Shape = shapes[i];
-            component.Color = colours[i];
+            var renderer = box.AddComponent<MeshRenderer>();
+            renderer.Mesh = Mesh.Primitive(shapes[i]);
+            renderer.Color = colours[i];
             box.AddComponent<DemoMotion>().Kind = i;
         }
+
+        var label = new SceneObject("Label");
+        label.Transform.LocalPosition = new Vector3(0, 2.8f, 0);
+        var text = label.AddComponent<WorldText>();
+        text.Text = "Demo";
+        text.FontSize = 0.8f;
+        text.Color = Color.FromBytes(40, 50, 70);
+
+        var sparks = new SceneObject(BurstName);
+        sparks.Transform.LocalPosition = new Vector3(0, 0.5f, -1.5f);
+        var particles = sparks.AddComponent<ParticleSystem>();
+        // A small fountain every two seconds; a click adds a big burst.
+        particles.Duration = 2f;
+        particles.EmissionRate = 0;
+        particles.Bursts.Add(new ParticleBurst(0.5f, 12));
+        particles.MaxParticles = 200;
+        particles.StartLifetime = 1.2f;
+        particles.StartSpeed = 5f;
+        particles.StartSize = 0.3f;
+        particles.EndSizeFactor = 0.2f;
+        particles.SpreadAngle = 40f;
+        particles.GravityModifier = 0.8f;
+        particles.StartColor = Color.FromBytes(255, 220, 90);
+        particles.EndColor = Color.FromBytes(255, 120, 60, 0);
+        particles.Seed = 7;
     }
 }

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
-/// A small lighting shader: one directional light plus ambient, the albedo texture with a UV scale and
-/// offset (scrolling water). When it cannot be compiled, meshes are drawn unlit with Raylib's default.
+/// A small lighting shader: one directional light plus ambient, and a pattern mask texture with a UV scale
+/// and offset (scrolling water) that blends towards a second colour. When it cannot be compiled, meshes are
+/// drawn unlit with Raylib's default shader.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -35,20 +36,23 @@ internal sealed unsafe class LitShader
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec4 patternColor;
         uniform vec3 lightDirection;
         uniform float ambient;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
+            // The texture is a pattern mask: its red channel blends the colour towards the pattern colour.
+            float mask = texture(texture0, fragTexCoord).r * patternColor.a;
+            vec3 albedo = mix(colDiffuse.rgb, patternColor.rgb, mask);
             float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             float light = ambient + (1.0 - ambient) * diffuse;
-            finalColor = vec4(colDiffuse.rgb * texel.rgb * light, colDiffuse.a * texel.a);
+            finalColor = vec4(albedo * light, colDiffuse.a);
         }
         """;
 
     private Shader _shader;
-    private int _uvOffset = -1, _uvScale = -1, _lightDirection = -1, _ambient = -1;
+    private int _uvOffset = -1, _uvScale = -1, _lightDirection = -1, _ambient = -1, _patternColor = -1;
 
     /// <summary>Whether the lighting shader is in use.</summary>
     public bool IsLoaded { get; private set; }
@@ -74,8 +78,9 @@ internal sealed unsafe class LitShader
         _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
         _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
         _ambient = Raylib.GetShaderLocation(_shader, "ambient");
+        _patternColor = Raylib.GetShaderLocation(_shader, "patternColor");
         SetLight(Vector3.Normalize(new Vector3(-0.45f, -1f, -0.5f)), 0.5f);
-        SetTextureTransform(Vector2.Zero, Vector2.One);
+        SetPattern(Vector2.Zero, Vector2.One, Vector4.Zero);
     }
 
     /// <summary>Sets the light's direction in Raylib's space and the ambient share of the light.</summary>
@@ -86,12 +91,13 @@ internal sealed unsafe class LitShader
         Raylib.SetShaderValue(_shader, _ambient, &ambient, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Sets the UV offset and scale of the next meshes.</summary>
-    public void SetTextureTransform(Vector2 offset, Vector2 scale)
+    /// <summary>Sets the pattern of the next meshes: its UV offset and scale and its colour (alpha 0: no pattern).</summary>
+    public void SetPattern(Vector2 offset, Vector2 scale, Vector4 color)
     {
         if (!IsLoaded) return;
         Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _patternColor, &color, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Frees the shader.</summary>
