@@ -7,7 +7,7 @@ namespace Conveyville.Platform.Rendering;
 /// Looks at the world from its object's transform (+Z forward, +Y up). Screen points are in pixels from the
 /// bottom-left corner of the engine's screen; a screen point's z is the distance in front of the camera.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, Ui.IWorldToScreen
 {
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";

@@ -108,4 +108,14 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(new[] { ui }, main.Stack);
         Assert.Equal(CameraRole.Base, main.Role);
     }
+
+    [Fact]
+    public void World_space_canvases_without_a_camera_are_projected_through_the_main_camera()
+    {
+        var main = MakeCamera(ProjectionKind.Perspective, new(0, 0, -10), Vector3.Zero);
+        main.SceneObject.Tag = Camera.MainCameraTag;
+        var projector = _fx.Engine.Ui.DefaultWorldCamera!();
+        Assert.Same(main, projector);
+        Assert.Equal(main.WorldToScreenPoint(new(1, 2, 3)), projector!.WorldToScreenPoint(new(1, 2, 3)));
+    }
 }
