@@ -91,6 +91,12 @@ public static partial class AdsManager
         if (_isInitializeRequested) _ = InitializeAdTypes();
     }
 
+    /// <summary>The interstitial format object, once created.</summary>
+    internal static Interstitial? InterstitialFormat => _interstitial;
+
+    /// <summary>The rewarded format object, once created.</summary>
+    internal static Rewarded? RewardedFormat => _rewarded;
+
     /// <summary>Whether every format of <paramref name="adType"/> is wanted (an empty set answers true).</summary>
     public static bool IsAdTypeActive(AdType adType) => (_activeAdTypes & adType) == adType;
 
