@@ -15,13 +15,13 @@ public sealed class KitFixture : IDisposable
 
     private readonly string _saveDirectory = Path.Combine(Path.GetTempPath(), "conveyville-kit-tests", Guid.NewGuid().ToString("N"));
 
-    public KitFixture()
+    public KitFixture(StandInSdkOptions? options = null)
     {
         StaticState.ResetAll();
         Keys.EnvironmentReader = _ => null;
         Engine = new Engine(new EngineOptions { RandomSeed = 1, SaveDirectory = _saveDirectory });
         Engine.Log.AddSink(LogSink);
-        Sdks = StandInSdks.Install(Engine);
+        Sdks = StandInSdks.Install(Engine, options);
     }
 
     public Engine Engine { get; }
