@@ -1,6 +1,7 @@
 using System.Globalization;
 using Conveyville.Kit.Core;
 using Conveyville.Platform;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Sdk.HeaderBidding;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tasks;
@@ -20,10 +21,7 @@ public static partial class AdsManager
     internal static Func<AdTypeBase>? PlayOnMaker { get; set; }
 
     /// <summary>Makes the in-game ads on a camera; null while the build has none.</summary>
-    internal static Func<object?, IDisposable>? AdvertyMaker { get; set; }
-
-    /// <summary>The camera the in-game ads measure through at creation; null while the engine has no camera.</summary>
-    internal static Func<object?> MainCamera { get; set; } = static () => null;
+    internal static Func<Camera?, IDisposable>? AdvertyMaker { get; set; }
 
     /// <summary>
     /// The creation sequence: the three formats in the configured order, then the audio logo ads, with a pause
@@ -112,7 +110,7 @@ public static partial class AdsManager
     }
 
     /// <summary>Creates the in-game ads on <paramref name="camera"/> when their key is set, replacing earlier ones.</summary>
-    public static void CreateAdverty(object? camera)
+    public static void CreateAdverty(Camera? camera)
     {
         if (string.IsNullOrEmpty(Settings?.AOS_AdvertyApiKey) || AdvertyMaker is not { } make)
         {
@@ -166,7 +164,7 @@ public static partial class AdsManager
 
         if (Settings is { initializeAdvertyOnAwake: true })
         {
-            CreateAdverty(MainCamera());
+            CreateAdverty(Camera.Main);
             PellwickLogger.Info("Creating Adverty");
         }
 
@@ -191,6 +189,5 @@ public static partial class AdsManager
         BannerMaker = null;
         PlayOnMaker = null;
         AdvertyMaker = null;
-        MainCamera = static () => null;
     }
 }

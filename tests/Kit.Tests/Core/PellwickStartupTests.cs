@@ -162,6 +162,27 @@ public sealed class PellwickStartupTests : IDisposable
     }
 
     [Fact]
+    public void A_ready_notification_from_a_worker_before_any_dispatcher_makes_it_on_the_main_thread()
+    {
+        Settings();
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try { Pellwick.OnMaxSdkInitialized(new MediationConfiguration("US", false)); }
+            catch (Exception exception) { failure = exception; }
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(failure);
+        Assert.Null(MainThreadDispatcher.Current);
+        _kit.Step(2);
+
+        Assert.True(Pellwick.isInitialized);
+        Assert.NotNull(_kit.Engine.Find(MainThreadDispatcher.ObjectName));
+    }
+
+    [Fact]
     public void At_the_default_level_the_start_up_writes_no_line_and_the_social_start_may_fail()
     {
         Settings();
