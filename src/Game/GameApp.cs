@@ -1,5 +1,6 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
+using Conveyville.Kit;
 using Conveyville.Platform;
 
 namespace Conveyville.Game;
@@ -13,6 +14,6 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(engine);
         FrameworkContent.Register(engine.Resources);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        // The publisher kit's start-up is installed here once it exists.
+        KitBootstrap.Install(engine);
     }
 }

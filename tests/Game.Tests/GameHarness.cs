@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Sdk;
 using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests;
@@ -33,6 +34,10 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The log lines of one severity.</summary>
     public IReadOnlyList<string> LogOf(LogSeverity severity) => LogSink.Messages(severity);
+
+    /// <summary>The game's events as the analytics stand-in received them: name and the value of the entry of the same name.</summary>
+    public IReadOnlyList<(string Name, string? Value)> AnalyticsEvents =>
+        SdkServices.Of(Engine)?.StandIns?.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray() ?? [];
 
     /// <summary>Loads the first scene.</summary>
     public GameHarness Start()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Kit.Analytics;
 using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Game.Session;
@@ -28,5 +29,7 @@ public sealed partial class GameManager
             .SetTarget(sea);
     }
 
-    private void SendEvent(string name, string value) { }
+    // The game always sends one entry whose key is the event name.
+    private static void SendEvent(string name, string value) =>
+        EventTracker.LogEvent(name, new Dictionary<string, object> { [name] = value });
 }

@@ -133,6 +133,23 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public void Session_events_carry_one_entry_named_like_the_event_with_the_group_first()
+    {
+        var game = Started(s => s.SetInt("orderCount", 9));
+        game.isA = 1;
+        game.OrderComplete();
+        game.ClearStage();
+        game.RvCountFunc();
+        game.BuyTicket_1();
+        _game.RunUntil(() => _game.AnalyticsEvents.Count(e => e.Name != "app_open") >= 5, 60 * 64);
+        Assert.Equal(
+            [("Order", "B_OrderLevel-1"), ("Order", "B_OrderCountStack-1"), ("Village", "B_VillageClear-0"), ("Ads", "BRvCount-1"), ("Rv", "B_GetTicketX3")],
+            _game.AnalyticsEvents.Where(e => e.Value is not null));
+        Assert.Contains("buy ticket_1", _game.Log);
+        Assert.Equal(3, game.ticketCount);
+    }
+
+    [Fact]
     public void Clearing_a_village_counts_and_saves_it()
     {
         var game = Started();
