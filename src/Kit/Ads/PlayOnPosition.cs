@@ -1,3 +1,5 @@
+using Conveyville.Platform.Sdk.AudioLogo;
+
 namespace Conveyville.Kit.Ads;
 
 /// <summary>Where the audio logo ad sits on screen.</summary>
@@ -6,8 +8,8 @@ public sealed class PlayOnPosition
     /// <summary>True: the logo stays where anchor, offset and size put it, and linking it to a UI rectangle is refused.</summary>
     public bool useScreenPositioning;
 
-    /// <summary>The audio logo service's screen position value (0 top left … 8 bottom right; 3 centre left, 4 centred).</summary>
-    public int playOnLogoAnchor;
+    /// <summary>Anchor of the logo on screen.</summary>
+    public AudioLogoPosition playOnLogoAnchor = AudioLogoPosition.TopLeft;
 
     /// <summary>Offset of the logo from its anchor.</summary>
     public (int x, int y) playOnLogoOffset = (0, 150);

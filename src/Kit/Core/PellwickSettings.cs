@@ -1,6 +1,7 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Platform;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Kit.Core;
 
@@ -34,6 +35,9 @@ public sealed class PellwickSettings
 
     /// <summary>Read by nothing.</summary>
     public string gameId = "";
+
+    /// <summary>The splash screen's optional company logo.</summary>
+    public Sprite? companyLogo;
 
     /// <summary>The scene the splash screen loads, or null.</summary>
     public string? gameSceneName;

@@ -1,5 +1,8 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Kit.Core;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Kit.Tests.Ads;
 
@@ -17,6 +20,13 @@ public sealed class FacadeBeforeFormatsTests : IDisposable
         { "ShowInterstitial", false, "ShowInterstitial is called but interstitial ad is not created or has been destroyed - AD UNIT ID: is-unit" },
         { "IsRewardedReady", false, "IsRewardedReady is called but rewarded ad is not created or has been destroyed - AD UNIT ID: rv-unit" },
         { "ShowRewarded", false, "ShowRewarded is called but rewarded ad is not created or has been destroyed! - AD UNIT ID: rv-unit" },
+        { "IsBannerDisplayed", false, "IsBannerDisplayed is called but banner ad is not created or has been destroyed - AD UNIT ID: bn-unit" },
+        { "IsBannerReady", false, "IsBannerReady is called but banner ad is not created or has been destroyed - AD UNIT ID: bn-unit" },
+        { "ShowBanner", "shows at creation", "ShowBanner is called but banner ad is not created or has been destroyed - AD UNIT ID: bn-unit" },
+        { "HideBanner", "hidden at creation", "HideBanner is called but banner ad is not created or has been destroyed - AD UNIT ID: bn-unit" },
+        { "ShowPlayOn", false, "ShowPlayOn is called but PlayOn is not created or has been destroyed" },
+        { "HidePlayOn", "nothing", "HidePlayOn is called but PlayOn is not created or has been destroyed" },
+        { "IsPlayOnReady", false, "IsPlayOnReady is called but PlayOn is not created or has been destroyed" },
     };
 
     [Theory]
@@ -26,6 +36,8 @@ public sealed class FacadeBeforeFormatsTests : IDisposable
         var settings = _kit.Settings(new PellwickSettings { logLevel = LogLevel.Info });
         settings.adSettings.AOS_IS_AdUnitID = "is-unit";
         settings.adSettings.AOS_RV_AdUnitID = "rv-unit";
+        settings.adSettings.AOS_BN_AdUnitID = "bn-unit";
+        settings.adSettings.showBannerOnLoad = call != "ShowBanner";
         var rewards = 0;
 
         var answer = Call(call, () => rewards++);
@@ -58,6 +70,45 @@ public sealed class FacadeBeforeFormatsTests : IDisposable
         Assert.True(AdsManager.IsAdTypeActive(0));
     }
 
+    [Fact]
+    public void In_game_ads_are_made_by_hand_only_when_the_settings_leave_them_to_the_app()
+    {
+        var settings = _kit.Settings(new PellwickSettings { logLevel = LogLevel.Info });
+        settings.adSettings.AOS_AdvertyApiKey = "in-game-key";
+        Camera? madeOn = null;
+        AdsManager.AdvertyMaker = camera =>
+        {
+            madeOn = camera;
+            return new FakeFormat("in-game ads");
+        };
+        var camera = new SceneObject("Shop Camera").AddComponent<Camera>();
+
+        Assert.False(AdsManager.InitializeAdverty(camera));
+        settings.adSettings.initializeAdvertyOnAwake = false;
+        Assert.True(AdsManager.InitializeAdverty(camera));
+        Assert.False(AdsManager.InitializeAdverty(camera));
+        AdsManager.ChangeAdvertyCamera(null);
+        AdsManager.ChangeAdvertyCamera(camera);
+
+        Assert.Same(camera, madeOn);
+        Assert.Equal(
+        [
+            "[PELLWICK][WARN] Adverty was initialized upon Awake! If you want to change camera, use 'ChangeAdvertyCamera()'.",
+            "made in-game ads",
+            "[PELLWICK][WARN] Adverty was already initialized!",
+            "[PELLWICK][ERROR] Cannot set null as a Adverty main camera!",
+            "[PELLWICK][INFO] Shop Camera is set to Adverty main camera",
+        ], _kit.Messages());
+        Assert.Same(camera, _kit.Sdks.InGameAds.MainCamera);
+        Assert.False(AdsManager.LinkLogoToRectTransform(Platform.Sdk.AudioLogo.AudioLogoPosition.TopLeft, camera.SceneObject.AddComponent<RectTransform>(), null));
+    }
+
+    private static object Void(Action call, Func<object> outcome)
+    {
+        call();
+        return outcome();
+    }
+
     private static object Call(string call, Action reward) => call switch
     {
         "IsInterstitialReady" => AdsManager.IsInterstitialReady(),
@@ -65,6 +116,13 @@ public sealed class FacadeBeforeFormatsTests : IDisposable
         "ShowInterstitial" => AdsManager.ShowInterstitial(),
         "IsRewardedReady" => AdsManager.IsRewardedReady(),
         "ShowRewarded" => AdsManager.ShowRewarded(reward),
+        "IsBannerDisplayed" => AdsManager.IsBannerDisplayed(),
+        "IsBannerReady" => AdsManager.IsBannerReady(),
+        "ShowBanner" => Void(AdsManager.ShowBanner, () => PellwickSettings.AdSettings!.showBannerOnLoad ? "shows at creation" : "stays hidden"),
+        "HideBanner" => Void(AdsManager.HideBanner, () => PellwickSettings.AdSettings!.showBannerOnLoad ? "shows at creation" : "hidden at creation"),
+        "ShowPlayOn" => AdsManager.ShowPlayOn(),
+        "HidePlayOn" => Void(AdsManager.HidePlayOn, () => "nothing"),
+        "IsPlayOnReady" => AdsManager.IsPlayOnReady(),
         _ => throw new ArgumentOutOfRangeException(nameof(call), call, null),
     };
 }
