@@ -12,8 +12,8 @@ public static class KitBootstrap
     /// <summary>
     /// Installs the kit in <paramref name="engine"/> before <see cref="Engine.Start"/>: the local stand-ins
     /// when the host installed no outside services, <paramref name="settings"/> (or, when the engine holds no
-    /// kit settings yet, <see cref="PlaceholderSettings"/>) under "PellwickSettings", and the three start hooks
-    /// that run after the first scene has loaded.
+    /// kit settings yet, <see cref="PlaceholderSettings"/>) under "PellwickSettings", the skip-offset fix that
+    /// runs before the first scene loads and the three start hooks that run after it has loaded.
     /// </summary>
     public static void Install(Engine engine, PellwickSettings? settings = null)
     {
@@ -22,6 +22,7 @@ public static class KitBootstrap
         if (settings is not null) engine.Resources.Register(PellwickSettings.ResourcePath, settings);
         else if (engine.Resources.FindAll<PellwickSettings>().Count == 0)
             engine.Resources.Register(PellwickSettings.ResourcePath, PlaceholderSettings());
+        engine.Hooks.BeforeFirstSceneLoad(HyBidWorkaround.SetOffset);
         engine.Hooks.AfterFirstSceneLoad(Pellwick.AfterSceneLoad);
         engine.Hooks.AfterFirstSceneLoad(EventTracker.AfterSceneLoad);
         engine.Hooks.AfterFirstSceneLoad(static () => _ = RemoteConfig.InitializeAsync());

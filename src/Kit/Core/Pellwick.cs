@@ -120,6 +120,8 @@ public static class Pellwick
         mediation.SetHasUserConsent(consented);
         mediation.SetDoNotSell(!Privacy.HAS_ATT_CONSENT);
         mediation.SetIsAgeRestrictedUser(false);
+        if (consented) AudienceNetwork.AdSettings.SetDataProcessingOptions([]);
+        else AudienceNetwork.AdSettings.SetDataProcessingOptions(["LDU"], 0, 0);
         Privacy.CCPA_STRING = UsPrivacyString(Privacy.HAS_ATT_CONSENT);
         PellwickLogger.Debug(string.Format(CultureInfo.InvariantCulture, "Is GDPR applicable?: {0}", Privacy.IS_GDPR_APPLICABLE));
         PellwickLogger.Debug("GDPR string: " + Privacy.TCString);
