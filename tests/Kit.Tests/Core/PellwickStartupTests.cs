@@ -117,6 +117,7 @@ public sealed class PellwickStartupTests : IDisposable
         StartEngine();
 
         Pellwick.Initialize();
+        Assert.NotNull(MainThreadDispatcher.Current);
         _kit.Step(5);
         var late = 0;
         Pellwick.OnPellwickInitialized += () => late++;
