@@ -86,5 +86,7 @@ internal static class DemoScene
         particles.StartColor = Color.FromBytes(255, 220, 90);
         particles.EndColor = Color.FromBytes(255, 120, 60, 0);
         particles.Seed = 7;
+
+        DemoUi.Build();
     }
 }

@@ -32,7 +32,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         Raylib.SetWindowMinSize(180, 320);
 
         var audio = new AudioDevice(engine.Log);
-        var renderer = new SceneRenderer(null, engine.Log);
+        var renderer = new SceneRenderer(engine.Log);
         var input = new DesktopInput(options.Clicks);
         try
         {

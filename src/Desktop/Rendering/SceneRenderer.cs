@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
+using Conveyville.Platform.Ui;
 using Raylib_cs;
 using Camera = Conveyville.Platform.Rendering.Camera;
 
@@ -16,14 +17,16 @@ internal sealed class SceneRenderer
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(24, 28, 36, 255);
     private readonly List<Camera> _baseCameras = new();
-    private readonly FontCache _fonts;
+    private readonly FontLibrary _fonts;
+    private readonly UiPainter _ui;
     private readonly WorldPass _world;
 
-    /// <summary>A renderer that draws text with the TrueType font at <paramref name="fontPath"/>.</summary>
-    public SceneRenderer(string? fontPath, Conveyville.Platform.SystemServices.Logger log)
+    /// <summary>A renderer that logs to <paramref name="log"/>.</summary>
+    public SceneRenderer(Conveyville.Platform.SystemServices.Logger log)
     {
-        _fonts = new FontCache(fontPath, log);
-        _world = new WorldPass(_fonts);
+        _fonts = new FontLibrary(log);
+        _ui = new UiPainter(_fonts);
+        _world = new WorldPass(_fonts.Default, _ui);
     }
 
     /// <summary>Full-screen layers over everything (the full-screen ad presenter draws here).</summary>
@@ -39,17 +42,18 @@ internal sealed class SceneRenderer
     public void Draw(Engine engine)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var ui = engine.Ui.BuildDrawList();
         CollectBaseCameras(engine.RenderRegistry.Cameras);
         if (_baseCameras.Count == 0) Raylib.ClearBackground(NoCameraBackground);
         for (var i = 0; i < _baseCameras.Count; i++)
         {
             var camera = _baseCameras[i];
-            DrawThrough(engine.RenderRegistry, camera, width, height);
+            DrawThrough(engine.RenderRegistry, ui, camera, width, height);
             var stack = camera.Stack;
             for (var s = 0; s < stack.Count; s++)
-                if (stack[s].IsActiveAndEnabled && stack[s] != camera) DrawThrough(engine.RenderRegistry, stack[s], width, height);
+                if (stack[s].IsActiveAndEnabled && stack[s] != camera) DrawThrough(engine.RenderRegistry, ui, stack[s], width, height);
         }
-        Raylib.DrawText("Conveyville", 20, 20, 40, new Raylib_cs.Color(30, 40, 60, 255));
+        _ui.DrawScreen(ui, height);
         Overlays.Draw(width, height);
     }
 
@@ -57,13 +61,14 @@ internal sealed class SceneRenderer
     public void Unload()
     {
         _world.Unload();
+        _ui.Unload();
         _fonts.Unload();
     }
 
-    private void DrawThrough(RenderRegistry registry, Camera camera, int width, int height)
+    private void DrawThrough(RenderRegistry registry, UiDrawList ui, Camera camera, int width, int height)
     {
         CameraPass.Begin(camera, width, height);
-        _world.Draw(registry, camera);
+        _world.Draw(registry, ui, camera);
         CameraPass.End(width, height);
     }
 

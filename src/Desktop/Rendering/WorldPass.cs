@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Ui;
 using Raylib_cs;
 using Camera = Conveyville.Platform.Rendering.Camera;
 using Color = Conveyville.Platform.Rendering.Color;
@@ -9,17 +10,22 @@ namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
 /// Everything drawn inside one camera: opaque meshes and video panels, then see-through meshes from far to
-/// near, then particles and world texts (far to near), all on the camera's culling mask.
+/// near, then world canvases, particles and world texts (far to near), all on the camera's culling mask.
 /// </summary>
 internal sealed class WorldPass
 {
     private readonly MeshPainter _meshes = new();
     private readonly ParticlePainter _particles = new();
     private readonly WorldTextPainter _texts;
+    private readonly UiPainter _ui;
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = new();
     private readonly List<(float Distance, WorldText Text)> _worldTexts = new();
 
-    public WorldPass(FontCache fonts) => _texts = new WorldTextPainter(fonts);
+    public WorldPass(FontCache fonts, UiPainter ui)
+    {
+        _texts = new WorldTextPainter(fonts);
+        _ui = ui;
+    }
 
     /// <summary>Makes the GPU resources.</summary>
     public void Load(Logger log)
@@ -29,7 +35,7 @@ internal sealed class WorldPass
     }
 
     /// <summary>Draws the world as <paramref name="camera"/> sees it; the camera pass is already set up.</summary>
-    public void Draw(RenderRegistry registry, Camera camera)
+    public void Draw(RenderRegistry registry, UiDrawList ui, Camera camera)
     {
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
@@ -51,6 +57,7 @@ internal sealed class WorldPass
             if (videos[i].IsActiveAndEnabled && OnMask(mask, videos[i].SceneObject.Layer)) DrawVideoPanel(videos[i]);
         for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer);
 
+        _ui.DrawWorld(ui, camera);
         _particles.Draw(registry.ParticleSystems, camera);
 
         _worldTexts.Clear();

@@ -46,7 +46,7 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
     {
         if (value.Length == 0 || color.A == 0 || !(lineHeight > 0)) return;
         var font = fonts.Get(AtlasPixels);
-        var unit = lineHeight / (font.BaseSize * TextPainter.LineHeight);
+        var unit = lineHeight / (font.BaseSize * UiText.LineHeight);
         var lines = 1;
         foreach (var c in value) if (c == '\n') lines++;
         var top = lines * lineHeight * 0.5f;
