@@ -33,24 +33,26 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
 
         var audio = new AudioDevice(engine.Log);
         var renderer = new SceneRenderer(engine.Log);
+        var sound = new AudioPlayer(audio);
         var input = new DesktopInput(options.Clicks);
         try
         {
             renderer.Load(engine);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Start(firstScene);
-            return Loop(engine, renderer, input);
+            return Loop(engine, renderer, input, sound);
         }
         finally
         {
             engine.Quit();
             renderer.Unload();
+            sound.Unload();
             audio.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input)
+    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound)
     {
         var frames = options.FrameBudget;
         var settings = new FrameSettings();
@@ -68,6 +70,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
             {
                 input.Poll(engine, renderer.Overlays);
                 engine.Step(options.FixedStep ? fixedStep : Raylib.GetFrameTime());
+                sound.Update(engine);
             }
 
             stats?.BeginDraw();
