@@ -3,7 +3,7 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Physics;
 
-/// <summary>Where a ray met a collider.</summary>
+/// <summary>Where a ray met a collider; a default value (from a cast that hit nothing) has no collider.</summary>
 public readonly struct RaycastHit
 {
     internal RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance)
