@@ -76,7 +76,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null || eventData.Button != PointerButton.Left || ViewRect() is not { } view) return;
-        if (!view.TryScreenToLocal(eventData.Position, out _dragStartPointer)) return;
+        // From the press, not from where the threshold was crossed, so the content stays under the finger.
+        if (!view.TryScreenToLocal(eventData.PressPosition, out _dragStartPointer)) return;
         Velocity = Vector2.Zero;
         _contentStart = Content.AnchoredPosition;
         _previousPosition = _contentStart;
