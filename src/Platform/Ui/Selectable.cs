@@ -15,6 +15,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool _pressed;
     private bool _hovered;
     private Graphic? _tinted;
+    private SelectableState? _animatedState;
 
     /// <summary>Whether the control responds (it shows its disabled tint when not).</summary>
     public bool Interactable
@@ -33,6 +34,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     /// <summary>The tint per state.</summary>
     public ColorTint Colors { get; set; } = ColorTint.Default;
+
+    /// <summary>How the state is shown: a tint (the default), animator triggers, or not at all.</summary>
+    public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
 
     /// <summary>The state the control shows now.</summary>
     public SelectableState State =>
@@ -79,17 +83,35 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         _hovered = false;
         if (_tinted is not null) _tinted.Tint = Color.White;
         _tinted = null;
+        _animatedState = null;
     }
 
     /// <inheritdoc />
     protected internal override void OnLateUpdate() => RefreshTint();
 
-    /// <summary>Applies the tint of the current state to the target graphic now.</summary>
+    /// <summary>Shows the current state now (tint or animator trigger, by <see cref="Transition"/>).</summary>
     public void RefreshTint()
     {
-        var target = TargetGraphic ?? SceneObject.GetComponent<Graphic>();
+        var state = State;
+        var target = Transition == SelectableTransition.ColorTint ? TargetGraphic ?? SceneObject.GetComponent<Graphic>() : null;
         if (_tinted is not null && _tinted != target) _tinted.Tint = Color.White;
         _tinted = target;
-        if (target is not null) target.Tint = Colors.For(State);
+        if (target is not null) target.Tint = Colors.For(state);
+        if (Transition != SelectableTransition.Animation)
+        {
+            _animatedState = null;
+            return;
+        }
+        if (_animatedState == state || SceneObject.GetComponent<Animator>() is not { } animator) return;
+        _animatedState = state;
+        animator.SetTrigger(TriggerName(state));
     }
+
+    private static string TriggerName(SelectableState state) => state switch
+    {
+        SelectableState.Highlighted => "Highlighted",
+        SelectableState.Pressed => "Pressed",
+        SelectableState.Disabled => "Disabled",
+        _ => "Normal",
+    };
 }

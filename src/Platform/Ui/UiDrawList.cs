@@ -92,7 +92,8 @@ public sealed class UiDrawList
         _canvasIndex = _canvases.Count;
         UiRect rect;
         Matrix3x2 toCanvas;
-        var state = new Inherited { Alpha = 1f, Blocks = true };
+        // A canvas whose raycaster is switched off draws but lets the pointer through.
+        var state = new Inherited { Alpha = 1f, Blocks = canvas.GetComponent<GraphicRaycaster>() is not { Enabled: false } };
         if (canvas == _rootCanvas)
         {
             RectLayout.RootOf(canvas, out rect, out toCanvas);
@@ -104,7 +105,7 @@ public sealed class UiDrawList
             {
                 var (alpha, _, blocks) = CanvasGroup.EffectiveFor(parent);
                 state.Alpha = alpha;
-                state.Blocks = blocks;
+                state.Blocks &= blocks;
             }
             if (!_isWorld) ClipFromEnclosingMasks(canvas.SceneObject, ref state);
         }

@@ -30,6 +30,7 @@ public sealed class EventRoutingTests : IDisposable
         { "top in a group that lets raycasts through", (_, top, _) => top.SceneObject.Parent!.AddComponent<CanvasGroup>().BlocksRaycasts = false, "bottom:click" },
         { "top graphic not a raycast target", (_, top, _) => top.GetComponent<Image>()!.RaycastTarget = false, "bottom:click" },
         { "top object inactive", (_, top, _) => top.SceneObject.SetActive(false), "bottom:click" },
+        { "top canvas's raycaster switched off", (_, top, _) => top.SceneObject.Parent!.AddComponent<GraphicRaycaster>().Enabled = false, "bottom:click" },
         { "top button component disabled: the image still blocks", (_, top, _) => top.Enabled = false, null },
         { "full-screen backdrop above both blocks everything", (rig, top, _) =>
             {

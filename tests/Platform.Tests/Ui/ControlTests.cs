@@ -96,6 +96,19 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void An_animated_button_sets_the_trigger_of_each_new_state_and_leaves_its_graphic_untinted()
+    {
+        var button = MakeButton(out var image);
+        var animator = button.SceneObject.AddComponent<Animator>();
+        button.Transition = SelectableTransition.Animation;
+        _rig.Pointer.Press(EventRig.Middle);
+        Assert.True(animator.IsTriggerSet("Pressed"));
+        Assert.Equal(Color.White, image.Tint);
+        button.Interactable = false;
+        Assert.True(animator.IsTriggerSet("Disabled"));
+    }
+
+    [Fact]
     public void A_toggle_group_keeps_one_on_and_notifies_each_change()
     {
         var canvas = ScreenCanvas("canvas");
