@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -23,12 +24,16 @@ internal static class DemoUi
     /// <summary>Name of the button's label.</summary>
     public const string ClickLabelName = "ClickLabel";
 
+    /// <summary>Name of the toggle's label.</summary>
+    public const string ToggleLabelName = "ToggleLabel";
+
     private static readonly Color Ink = Color.FromBytes(38, 48, 66);
     private static readonly Color Paper = Color.FromBytes(250, 248, 240);
 
     /// <summary>Builds the canvas as a root of the scene being built.</summary>
     public static SceneObject Build()
     {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>();
@@ -45,13 +50,21 @@ internal static class DemoUi
 
         BuildList(canvasObject, panel);
         BuildProgress(canvasObject);
-        BuildToggle(canvasObject);
+        var toggle = BuildToggle(canvasObject);
 
         var button = Place(canvasObject, "ClickButton", new Vector2(0.5f, 0), ButtonCenter - new Vector2(540, 0), ButtonSize, new Vector2(0.5f));
         button.SceneObject.AddComponent<Image>().With(SpriteFactory.Button("DemoButton", 160, 96, 30, Color.FromBytes(72, 160, 240)),
             Color.White, ImageType.Sliced);
         var label = Label(button.SceneObject, ClickLabelName, "Clicks: 0", 66, Color.White, bold: true);
         label.RectTransform!.OffsetMin = new Vector2(0, 10);
+        var clicker = button.SceneObject.AddComponent<Button>();
+        clicker.TargetGraphic = button.SceneObject.GetComponent<Image>();
+
+        var controller = canvasObject.AddComponent<DemoController>();
+        controller.Button = clicker;
+        controller.Label = label;
+        controller.Toggle = toggle;
+        controller.ToggleLabel = toggle.SceneObject.FindChild(ToggleLabelName)?.GetComponent<Text>();
         return canvasObject;
     }
 
@@ -81,7 +94,9 @@ internal static class DemoUi
             text.Alignment = BoxAlignment.Left;
             text.RectTransform!.OffsetMin = new Vector2(136, 0);
         }
-        content.AddComponent<DemoAutoScroll>();
+        var scroll = frame.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        scroll.Viewport = viewport.GetComponent<RectTransform>();
     }
 
     private static void BuildProgress(SceneObject canvas)
@@ -106,16 +121,23 @@ internal static class DemoUi
         progress.Bar = barImage;
     }
 
-    private static void BuildToggle(SceneObject canvas)
+    private static Toggle BuildToggle(SceneObject canvas)
     {
         var toggle = Place(canvas, "SoundToggle", new Vector2(0.5f, 0), new Vector2(0, 540), new Vector2(560, 100), new Vector2(0.5f));
+        // An invisible hit area over the box and its label.
+        toggle.SceneObject.AddComponent<Image>().Color = Color.Clear;
         var box = Place(toggle.SceneObject, "Box", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
         box.SceneObject.AddComponent<Image>().With(SpriteFactory.RoundedRect("DemoBox", 84, 84, 18, Paper, null, Ink, 5), Color.White, ImageType.Sliced);
         var check = Place(box.SceneObject, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        check.SceneObject.AddComponent<Image>().With(SpriteFactory.Check("DemoCheck", 64, Color.FromBytes(60, 170, 90)), Color.White);
-        var label = Label(toggle.SceneObject, "Label", "Sound on", 48, Ink, bold: true);
+        var checkmark = check.SceneObject.AddComponent<Image>().With(SpriteFactory.Check("DemoCheck", 64, Color.FromBytes(60, 170, 90)), Color.White);
+        var label = Label(toggle.SceneObject, ToggleLabelName, "Sound on", 48, Ink, bold: true);
         label.Alignment = BoxAlignment.Left;
         label.RectTransform!.OffsetMin = new Vector2(160, 0);
+        var component = toggle.SceneObject.AddComponent<Toggle>();
+        component.TargetGraphic = box.SceneObject.GetComponent<Image>();
+        component.Checkmark = checkmark;
+        component.SetIsOnWithoutNotify(true);
+        return component;
     }
 
     private static RectTransform Place(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

@@ -7,18 +7,18 @@ using Raylib_cs;
 namespace Conveyville.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse and keyboard once per frame, before the engine steps, and hands them to the engine.
-/// The mouse is the one finger: its left button is touch 0, and losing the window's focus lifts it.
-/// Scripted clicks (a test aid) replace the real mouse for the frames they cover.
+/// Hands the mouse, keyboard and window focus to <c>engine.Input</c> once per frame, before the step. The
+/// mouse is the one finger: its left button is touch 0 (right and middle are buttons 1 and 2); positions go
+/// in as pixels from the window's bottom-left. Losing the focus lifts the finger. A full-screen overlay that
+/// is showing takes the finger instead. Scripted clicks (a test aid) replace the real mouse entirely.
 /// </summary>
 internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
 {
     private int _nextClick;
     private bool _scriptedDown;
-    private Vector2 _scriptedPosition;
     private bool _hadFocus = true;
 
-    /// <summary>Where the finger is, in window pixels.</summary>
+    /// <summary>Where the finger is, in window pixels from the top-left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Whether the finger touches the screen.</summary>
@@ -27,34 +27,47 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
     /// <summary>Samples the devices for the frame about to be stepped.</summary>
     public void Poll(Engine engine, ScreenOverlays overlays)
     {
+        var input = engine.Input;
         var focused = Raylib.IsWindowFocused();
         if (focused != _hadFocus)
         {
             _hadFocus = focused;
+            input.SetFocus(focused);
             engine.NotifyFocus(focused);
         }
 
-        if (_scriptedDown)
-        {
-            // Released one frame after the press, at the same place.
-            _scriptedDown = false;
-            PointerPosition = _scriptedPosition;
-            PointerDown = false;
-        }
-        else if (_nextClick < clicks.Count && engine.Time.RealSeconds >= clicks[_nextClick].AtSeconds)
-        {
-            _scriptedPosition = clicks[_nextClick++].Position;
-            _scriptedDown = true;
-            PointerPosition = _scriptedPosition;
-            PointerDown = true;
-        }
+        bool right = false, middle = false;
+        if (clicks.Count > 0) Script(engine.Time.RealSeconds);
         else
         {
             PointerPosition = Raylib.GetMousePosition();
             PointerDown = focused && Raylib.IsMouseButtonDown(MouseButton.Left);
+            right = focused && Raylib.IsMouseButtonDown(MouseButton.Right);
+            middle = focused && Raylib.IsMouseButtonDown(MouseButton.Middle);
         }
 
         // A full-screen overlay on top owns the finger; the game sees it lifted.
-        if (overlays.HandlePointer(PointerPosition, PointerDown)) PointerDown = false;
+        var down = PointerDown;
+        if (overlays.HandlePointer(PointerPosition, down)) down = right = middle = false;
+
+        input.SetPointerPosition(new Vector2(PointerPosition.X, Raylib.GetScreenHeight() - PointerPosition.Y));
+        input.SetButton(0, down);
+        input.SetButton(1, right);
+        input.SetButton(2, middle);
+        if (focused) KeyMap.Feed(input);
+    }
+
+    // A press at the click's place in the first frame at or after its time, lifted in the frame after.
+    private void Script(double realSeconds)
+    {
+        if (_scriptedDown)
+        {
+            _scriptedDown = false;
+            PointerDown = false;
+            return;
+        }
+        if (_nextClick >= clicks.Count || realSeconds < clicks[_nextClick].AtSeconds) return;
+        PointerPosition = clicks[_nextClick++].Position;
+        PointerDown = _scriptedDown = true;
     }
 }
