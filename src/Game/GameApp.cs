@@ -1,5 +1,6 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
+using Conveyville.Game.Content.Sound;
 using Conveyville.Kit;
 using Conveyville.Platform;
 
@@ -13,6 +14,7 @@ public static class GameApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         FrameworkContent.Register(engine.Resources);
+        SoundContent.Register(engine.Resources);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         KitBootstrap.Install(engine);
     }

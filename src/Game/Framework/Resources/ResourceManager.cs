@@ -24,7 +24,9 @@ public sealed partial class ResourceManager
         if (TryAtlasSprite<T>(name, out var sprite)) return sprite;
         var key = (typeof(T), name);
         if (loadedAsset.TryGetValue(key, out var cached)) return cached as T;
-        var asset = Engine.Current.Resources.LoadByName<T>(name);
+        // A name with folders ("Sounds/Effect/Click") is a resource path; a bare name matches the last segment.
+        var resources = Engine.Current.Resources;
+        var asset = name.Contains('/') ? resources.Load<T>(name) : resources.LoadByName<T>(name);
         loadedAsset[key] = asset;
         return asset;
     }
