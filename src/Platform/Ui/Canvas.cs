@@ -74,6 +74,9 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>The size in screen pixels a screen canvas covers (the engine's screen).</summary>
+    public Vector2 PixelSize => new(Engine.Screen.Width, Engine.Screen.Height);
+
     /// <summary>The size of a screen canvas in canvas units (the screen divided by the scale factor).</summary>
     public Vector2 CanvasSize
     {

@@ -63,6 +63,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         RefreshCheckmark();
     }
 
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => _group?.Unregister(this);
+
     internal void Set(bool value, bool notify)
     {
         var before = _isOn;
