@@ -18,6 +18,19 @@ public sealed class WindowSmokeTests
         Assert.True(File.Exists(Path.Combine(folder, "conveyville.log")), "no log file in the save folder");
     }
 
+    [WindowFact]
+    public void Steady_frames_of_the_demo_allocate_nothing_in_the_window()
+    {
+        var folder = TempFolder.Make();
+
+        var (code, output) = DesktopProcess.Run(true, "--demo", "--screenshot", Path.Combine(folder, "s.png"), "--seconds", "2",
+            "--frame-stats", "--save-dir", folder);
+
+        Assert.True(code == 0, $"exit {code}:\n{output}");
+        Assert.Contains("120 frames, 60 steady", output);
+        Assert.Contains("steady frames allocated 0 bytes", output);
+    }
+
     [Fact]
     public void The_program_runs_headless_without_a_screen_and_refuses_bad_flags()
     {
