@@ -1,7 +1,11 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Conveyville.Platform;
+using Conveyville.Platform.Input;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Ui;
 using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests;
@@ -22,6 +26,8 @@ public sealed class GameHarness : IDisposable
         Engine.Log.AddSink(LogSink);
         if (configure) GameApp.Configure(Engine);
     }
+
+    private PointerDriver? _finger;
 
     public Engine Engine { get; }
 
@@ -64,6 +70,29 @@ public sealed class GameHarness : IDisposable
         if (condition()) return maxFrames;
         throw new Xunit.Sdk.XunitException($"not reached within {maxFrames} frames: {text}");
     }
+
+    /// <summary>The finger, played through the engine's input like a player's.</summary>
+    public PointerDriver Finger => _finger ??= new PointerDriver(Engine, Frame);
+
+    /// <summary>
+    /// Taps the active object named <paramref name="name"/>: the centre of a UI rect, or the screen point of a
+    /// world object under the main camera. Down in one frame, up in the next.
+    /// </summary>
+    public void Tap(string name)
+    {
+        var target = Find(name);
+        if (target.GetComponent<RectTransform>() is { } rect)
+        {
+            Finger.Tap(rect);
+            return;
+        }
+        var camera = Camera.Main ?? throw new Xunit.Sdk.XunitException($"{name} is a world object and the scene has no main camera");
+        var screen = camera.WorldToScreenPoint(target.Transform.Position);
+        Finger.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Taps a screen point (pixels from the bottom-left).</summary>
+    public void TapAt(Vector2 screenPoint) => Finger.Tap(screenPoint);
 
     /// <summary>The first active object with this name in the loaded scenes.</summary>
     public SceneObject Find(string name) =>

@@ -9,5 +9,10 @@ public static class FrameworkContent
     public static void Register(ResourceRegistry resources)
     {
         resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create());
+        resources.Register("Prefabs/" + EventSystemTemplate.Name, EventSystemTemplate.Create());
+        resources.Register("Prefabs/UI/Scene/" + GameHudPlaceholderTemplate.Name, GameHudPlaceholderTemplate.Create());
+        resources.Register("Prefabs/UI/Popup/" + PopupInternetTemplate.Name, PopupInternetTemplate.Create());
+        resources.Register("Prefabs/UI/Popup/" + PopupSettingTemplate.Name, PopupSettingTemplate.Create());
+        resources.Register("Prefabs/UI/Popup/" + PopupDemoTemplate.Name, PopupDemoTemplate.Create());
     }
 }

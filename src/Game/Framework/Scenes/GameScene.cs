@@ -1,3 +1,5 @@
+using Conveyville.Game.Hud;
+
 namespace Conveyville.Game.Framework;
 
 /// <summary>The game scene's component: shows the HUD, then starts the session.</summary>
@@ -7,7 +9,7 @@ public sealed class GameScene : BaseScene
     public override void Init()
     {
         SceneType = Define.Scene.Game;
-        _ = Managers.UI;
+        Managers.UI.ShowSceneUI<UI_GameScene>();
         Managers.GameInit();
     }
 
