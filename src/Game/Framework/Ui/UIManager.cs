@@ -66,8 +66,7 @@ public sealed class UIManager
         _main = scene;
         go.SetParent(Root);
         var canvas = go.GetComponent<Canvas>() ?? throw new InvalidOperationException($"the scene UI {name} carries no canvas");
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = UiCamera;
+        RenderThroughUiCamera(canvas);
         return scene;
     }
 
@@ -81,9 +80,7 @@ public sealed class UIManager
         if (_main is { IsAlive: true } main && main.GetComponent<CanvasScaler>() is { } sceneScaler) scaler.CopySettingsFrom(sceneScaler);
         var popup = go.GetOrAddComponent<T>();
         _popupStack.Add(popup);
-        var canvas = go.GetOrAddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = UiCamera;
+        RenderThroughUiCamera(go.GetOrAddComponent<Canvas>());
         go.SetParent(Root);
         // Last among the UI root's children: a popup that ties in sorting order still draws and hits above older ones.
         go.SetAsLastSibling();
@@ -161,6 +158,18 @@ public sealed class UIManager
 
     /// <summary>The scene UI as <typeparamref name="T"/>; null when there is none.</summary>
     public T? main<T>() where T : UI_Scene => _main is null ? null : (T)_main;
+
+    // A scene without a main camera still shows its UI, drawn straight over the screen.
+    private void RenderThroughUiCamera(Canvas canvas)
+    {
+        if (_uiCamera is not { IsAlive: true } && Camera.Main is null)
+        {
+            canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
+            return;
+        }
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = UiCamera;
+    }
 
     private void Discard(UI_Popup popup)
     {
