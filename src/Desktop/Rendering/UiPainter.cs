@@ -122,6 +122,8 @@ internal sealed class UiPainter(FontLibrary fonts)
             && fit.Size == text.FontSize && fit.MinSize == min)
             return fit.Fitted;
         var size = _text.FitSize(font, text, text.FontSize, min, box);
+        // Texts of scenes long gone are dropped now and then; the live ones are fitted again once.
+        if (_fits.Count >= 1024) _fits.Clear();
         _fits[text] = (text.Content, box, text.FontSize, min, size);
         return size;
     }
