@@ -18,6 +18,13 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
     /// <summary>Opens the window, runs frames until it closes (or the screenshot is taken) and closes it again.</summary>
     public int Run(Engine engine, string? firstScene)
     {
+        // Raylib carries on after GLFW fails to start and then crashes, so a missing display is caught first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            engine.Log.Error("There is no display to open the window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (engine.Time.VSync && !options.FixedStep) flags |= ConfigFlags.VSyncHint;

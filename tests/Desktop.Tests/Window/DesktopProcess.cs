@@ -17,7 +17,12 @@ internal static class DesktopProcess
             : "no xvfb-run and no DISPLAY: the window tests need a screen (CI installs xvfb)";
 
     /// <summary>Runs the program with <paramref name="args"/> and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(bool needsScreen, params string[] args)
+    public static (int ExitCode, string Output) Run(bool needsScreen, params string[] args) => Run(needsScreen, keepDisplay: true, args);
+
+    /// <summary>Runs the program as if the machine had no display at all.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(params string[] args) => Run(false, keepDisplay: false, args);
+
+    private static (int ExitCode, string Output) Run(bool needsScreen, bool keepDisplay, string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Conveyville.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -28,6 +33,11 @@ internal static class DesktopProcess
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
         }
         else start.FileName = dotnet;
+        if (!keepDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
 

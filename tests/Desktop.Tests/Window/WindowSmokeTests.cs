@@ -32,7 +32,7 @@ public sealed class WindowSmokeTests
     }
 
     [Fact]
-    public void The_program_runs_headless_without_a_screen_and_refuses_bad_flags()
+    public void The_program_runs_headless_without_a_screen_refuses_bad_flags_and_explains_a_missing_display()
     {
         var folder = TempFolder.Make();
 
@@ -44,5 +44,10 @@ public sealed class WindowSmokeTests
         (code, output) = DesktopProcess.Run(false, "--seconds", "soon", "--headless");
         Assert.Equal(2, code);
         Assert.Contains("--seconds wants a number", output);
+
+        // Without a display the window cannot open: a clear error, not a crash.
+        (code, output) = DesktopProcess.RunWithoutDisplay("--demo", "--save-dir", folder);
+        Assert.Equal(1, code);
+        Assert.Contains("no display to open the window on", output);
     }
 }
