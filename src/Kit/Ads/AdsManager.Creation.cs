@@ -14,8 +14,8 @@ public static partial class AdsManager
     private static AdTypeBase? _playOn;
     private static IDisposable? _adverty;
 
-    /// <summary>Makes the banner format object; null while the build has none.</summary>
-    internal static Func<AdTypeBase>? BannerMaker { get; set; }
+    /// <summary>Makes the banner format object; tests put a stand-in here.</summary>
+    internal static Func<AdTypeBase>? BannerMaker { get; set; } = MakeBanner;
 
     /// <summary>Makes and starts the audio logo format object; null while the build has none.</summary>
     internal static Func<AdTypeBase>? PlayOnMaker { get; set; }
@@ -181,12 +181,14 @@ public static partial class AdsManager
     private static FrameAwaitable Pause(Engine engine, double seconds) =>
         engine.Tasks.Delay(double.IsFinite(seconds) && seconds > 0 ? seconds : 0, realTime: true);
 
+    private static AdTypeBase MakeBanner() => new Banner();
+
     private static void ResetLaterFormats()
     {
         _banner = null;
         _playOn = null;
         _adverty = null;
-        BannerMaker = null;
+        BannerMaker = MakeBanner;
         PlayOnMaker = null;
         AdvertyMaker = null;
     }
