@@ -8,7 +8,9 @@ public static class FrameworkContent
     /// <summary>Registers every framework template in <paramref name="resources"/>.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create());
+        var fades = SceneTransitionAnimator.Create();
+        resources.Register("Animations/" + SceneTransitionAnimator.Name, fades);
+        resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create(fades));
         resources.Register("Prefabs/" + EventSystemTemplate.Name, EventSystemTemplate.Create());
         resources.Register("Prefabs/UI/Scene/" + GameHudPlaceholderTemplate.Name, GameHudPlaceholderTemplate.Create());
         resources.Register("Prefabs/UI/Popup/" + PopupInternetTemplate.Name, PopupInternetTemplate.Create());
