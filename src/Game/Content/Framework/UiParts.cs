@@ -47,7 +47,7 @@ public static class UiParts
     public static SceneObject Placed(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var o = Rect(name, parent);
-        o.GetComponent<RectTransform>()!.Place(anchor, position, size);
+        o.GetComponent<RectTransform>()!.Place(anchor, position, size, new Vector2(0.5f));
         return o;
     }
 
