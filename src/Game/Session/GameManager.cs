@@ -1,5 +1,6 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Stage;
+using Conveyville.Kit.Ads;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.Rendering;
@@ -234,6 +235,9 @@ public sealed partial class GameManager : Component
         TicketUpdate(3);
         SendEvent("Rv", GroupName + "_GetTicketX3");
     }
+
+    /// <summary>A test operation for the scene's controls: asks the kit to show the audio logo ad.</summary>
+    public void TestShowPlayOn() => _ = AdsManager.ShowPlayOn();
 
     /// <summary>Does nothing.</summary>
     public void Clear() { }

@@ -67,6 +67,29 @@ public sealed class ManagersTests : IDisposable
     }
 
     [Fact]
+    public void Clear_closes_the_popups_and_empties_the_pools_and_the_cache_but_keeps_the_hub()
+    {
+        _game.Start();
+        var popup = Managers.UI.ShowPopupUI<UI_PopupDemo>();
+        var block = new Template("Block", () => new SceneObject("Block"));
+        Managers.Pool.Pop(block);
+        _game.Engine.Resources.Register("Texts/Note", "first");
+        Assert.Equal("first", Managers.Resource.Load<string>("Note"));
+        _game.Engine.Resources.Register("Texts/Note", "second");
+
+        Managers.Clear();
+        _game.StepFrames();
+
+        Assert.False(popup.SceneObject.IsAlive);
+        Assert.Equal(10, Managers.UI.NextOrder);
+        Assert.Null(Managers.UI.main<UI_Scene>());
+        Assert.Null(Managers.Pool.GetOriginal("Block"));
+        Assert.Equal(0, _game.Engine.Find("@Pool_Root")!.ChildCount);
+        Assert.Equal("second", Managers.Resource.Load<string>("Note"));
+        Assert.True(Managers.Instance.SceneObject.IsAlive);
+    }
+
+    [Fact]
     public void The_settings_start_on_and_survive_a_restart()
     {
         Assert.Equal((true, true), (Managers.Data.UseSound, Managers.Data.UseHaptic));
