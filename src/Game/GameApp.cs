@@ -1,8 +1,10 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
 using Conveyville.Game.Content.Sound;
+using Conveyville.Game.Framework;
 using Conveyville.Kit;
 using Conveyville.Platform;
+using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game;
 
@@ -17,5 +19,12 @@ public static class GameApp
         SoundContent.Register(engine.Resources);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         KitBootstrap.Install(engine);
+        if (engine.Options.HasFlag(NetworkDevToggle.Flag))
+            engine.Hooks.AfterFirstSceneLoad(() =>
+            {
+                var toggle = new SceneObject("@NetworkDevToggle");
+                toggle.AddComponent<NetworkDevToggle>();
+                toggle.KeepAcrossLoads();
+            });
     }
 }

@@ -18,11 +18,11 @@ public sealed class GameHarness : IDisposable
 {
     public const double Frame = 1.0 / 64;
 
-    public GameHarness(bool configure = true, bool offline = false, string? saveDirectory = null, int seed = 1)
+    public GameHarness(bool configure = true, bool offline = false, string? saveDirectory = null, int seed = 1, params string[] flags)
     {
         StaticState.ResetAll();
         SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "conveyville-game-tests", Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline });
+        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline, Flags = new HashSet<string>(flags) });
         Engine.Log.AddSink(LogSink);
         if (configure) GameApp.Configure(Engine);
     }

@@ -86,6 +86,30 @@ public sealed class NetworkWatchTests
         Assert.True(fired);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_dev_the_F8_key_cuts_the_network_and_gives_it_back(bool dev)
+    {
+        using var game = dev ? new GameHarness(flags: NetworkDevToggle.Flag) : new GameHarness();
+        game.Start();
+        game.StepFrames();
+        void Press()
+        {
+            game.Engine.Input.PressKey(NetworkDevToggle.ToggleKey);
+            game.StepFrames();
+            game.Engine.Input.ReleaseKey(NetworkDevToggle.ToggleKey);
+            game.StepFrames();
+        }
+        Press();
+        Assert.Equal(dev ? 0f : 1f, game.Engine.Time.TimeScale);
+        Assert.Equal(dev ? 1 : 0, Managers.UI.Popups.Count);
+        Press();
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.Empty(Managers.UI.Popups);
+        Assert.Equal(true, game.Engine.Network.Forced);
+    }
+
     [Fact]
     public void A_second_loss_opens_a_new_popup()
     {
