@@ -1,6 +1,7 @@
 using Conveyville.Game.Framework;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Framework;
 
@@ -30,6 +31,22 @@ public sealed class ResourceManagerTests : IDisposable
         _game.Engine.Resources.Register("Prefabs/Block", registered);
         Managers.Pool.Pop(pooled);
         Assert.Same(pooled, Resource.Load<Template>("Block"));
+    }
+
+    [Fact]
+    public void Atlas_sprites_are_found_by_their_own_name_without_the_cache()
+    {
+        var first = new Sprite("Coin(Clone)", 4, 4);
+        var later = new Sprite("Coin", 4, 4);
+        var loose = new Sprite("Coin", 4, 4);
+        _game.Engine.Resources.Register("SpriteAtlas/Hud", new SpriteAtlas("Hud").Add(first).Add(new Sprite("Gem", 4, 4)));
+        _game.Engine.Resources.Register("SpriteAtlas/More", new SpriteAtlas("More").Add(later));
+        _game.Engine.Resources.Register("Sprites/Coin", loose);
+        Managers.Init();
+        Assert.Same(later, Resource.Load<Sprite>("Coin"));
+        Assert.NotNull(Resource.Load<Sprite>("Gem"));
+        Assert.Equal(["Coin", "Gem"], Resource.SpriteInAtlas.Keys.Order());
+        Assert.Null(Resource.Load<Template>("Coin"));
     }
 
     [Fact]
