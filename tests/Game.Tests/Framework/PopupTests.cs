@@ -75,6 +75,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_ui_camera_is_made_once_as_an_overlay_of_the_main_camera()
+    {
+        var main = Platform.Rendering.Camera.Main!;
+        var camera = Managers.UI.UiCamera;
+        Assert.Same(camera, Managers.UI.UiCamera);
+        Assert.Equal("UI Camera", camera.Name);
+        Assert.Equal([camera], main.Stack);
+        Assert.Equal(1 << Platform.SceneGraph.Layers.UI, camera.CullingMask);
+        Assert.Equal(Platform.Rendering.CameraRole.Overlay, camera.Role);
+    }
+
+    [Fact]
     public void A_full_screen_popup_takes_the_taps_meant_for_the_hud()
     {
         var hud = Managers._gameUi!;
