@@ -2,6 +2,7 @@ using System.Numerics;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Desktop.Demo;
 
@@ -19,6 +20,27 @@ internal static class DemoScene
     {
         if (engine.Scenes.Catalog.IndexOf(Name) < 0) engine.Scenes.Catalog.Add(Name, Build);
         return Name;
+    }
+
+    // A world canvas over the red box: a price tag that faces the camera, as a building's sign would.
+    private static void BuildSign(Quaternion facing)
+    {
+        var sign = new SceneObject("Sign");
+        sign.Transform.LocalPosition = new Vector3(-2.4f, 2.25f, 0);
+        sign.Transform.LocalRotation = facing;
+        sign.Transform.LocalScale = new Vector3(0.01f);
+        sign.AddComponent<RectTransform>().SizeDelta = new Vector2(150, 60);
+        sign.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        var back = new SceneObject("Back", sign);
+        back.AddComponent<RectTransform>().Stretch();
+        back.AddComponent<Image>().With(SpriteFactory.RoundedRect("DemoSign", 64, 64, 20, Color.FromBytes(40, 48, 66, 230)), Color.White, ImageType.Sliced);
+        var label = new SceneObject("Price", sign);
+        label.AddComponent<RectTransform>().Stretch();
+        var text = label.AddComponent<Text>();
+        text.Content = "$120";
+        text.FontSize = 34;
+        text.Bold = true;
+        text.Color = Color.FromBytes(255, 214, 90);
     }
 
     private static void Build(Scene scene)
@@ -87,6 +109,7 @@ internal static class DemoScene
         particles.EndColor = Color.FromBytes(255, 120, 60, 0);
         particles.Seed = 7;
 
+        BuildSign(cameraObject.Transform.Rotation);
         DemoUi.Build();
     }
 }
