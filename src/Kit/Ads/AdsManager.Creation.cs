@@ -17,8 +17,8 @@ public static partial class AdsManager
     /// <summary>Makes the banner format object; tests put a stand-in here.</summary>
     internal static Func<AdTypeBase>? BannerMaker { get; set; } = MakeBanner;
 
-    /// <summary>Makes and starts the audio logo format object; null while the build has none.</summary>
-    internal static Func<AdTypeBase>? PlayOnMaker { get; set; }
+    /// <summary>Makes and starts the audio logo format object; tests put a stand-in here.</summary>
+    internal static Func<AdTypeBase>? PlayOnMaker { get; set; } = MakePlayOn;
 
     /// <summary>Makes the in-game ads on a camera; null while the build has none.</summary>
     internal static Func<Camera?, IDisposable>? AdvertyMaker { get; set; }
@@ -183,13 +183,20 @@ public static partial class AdsManager
 
     private static AdTypeBase MakeBanner() => new Banner();
 
+    private static AdTypeBase MakePlayOn()
+    {
+        var playOn = new PlayOn();
+        playOn.Initialize();
+        return playOn;
+    }
+
     private static void ResetLaterFormats()
     {
         _banner = null;
         _playOn = null;
         _adverty = null;
         BannerMaker = MakeBanner;
-        PlayOnMaker = null;
+        PlayOnMaker = MakePlayOn;
         AdvertyMaker = null;
     }
 }
