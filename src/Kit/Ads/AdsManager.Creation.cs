@@ -20,8 +20,8 @@ public static partial class AdsManager
     /// <summary>Makes and starts the audio logo format object; tests put a stand-in here.</summary>
     internal static Func<AdTypeBase>? PlayOnMaker { get; set; } = MakePlayOn;
 
-    /// <summary>Makes the in-game ads on a camera; null while the build has none.</summary>
-    internal static Func<Camera?, IDisposable>? AdvertyMaker { get; set; }
+    /// <summary>Makes the in-game ads on a camera; tests put a stand-in here.</summary>
+    internal static Func<Camera?, IDisposable>? AdvertyMaker { get; set; } = MakeAdverty;
 
     /// <summary>
     /// The creation sequence: the three formats in the configured order, then the audio logo ads, with a pause
@@ -183,6 +183,8 @@ public static partial class AdsManager
 
     private static AdTypeBase MakeBanner() => new Banner();
 
+    private static IDisposable MakeAdverty(Camera? camera) => new Adverty(camera);
+
     private static AdTypeBase MakePlayOn()
     {
         var playOn = new PlayOn();
@@ -197,6 +199,6 @@ public static partial class AdsManager
         _adverty = null;
         BannerMaker = MakeBanner;
         PlayOnMaker = MakePlayOn;
-        AdvertyMaker = null;
+        AdvertyMaker = MakeAdverty;
     }
 }

@@ -60,7 +60,8 @@ public static partial class AdsManager
             return false;
         }
         CreateAdverty(camera);
-        return true;
+        // An empty key skips the creation, and that is not a success.
+        return _adverty is not null;
     }
 
     /// <summary>Hands the in-game ad service another camera.</summary>
