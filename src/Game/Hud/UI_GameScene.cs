@@ -42,6 +42,24 @@ public class UI_GameScene : UI_Scene
     public SceneObject? Order_Level_Group;
     public SceneObject? Unlock_Panel;
 
+    /// <summary>Price of the selected machine's next level in the machine panel.</summary>
+    public Text? BlockMachine_Upgrade_Price_Text;
+
+    /// <summary>The selected machine's spawn interval in the machine panel.</summary>
+    public Text? BlockMachine_Status_Text;
+
+    /// <summary>What the next level takes off the interval, in the machine panel.</summary>
+    public Text? BlockMachine_UpgradeValue_Text;
+
+    /// <summary>The machine panel's upgrade button.</summary>
+    public Button? BlockMachine_Upgrade_Button;
+
+    /// <summary>The four storage counters, one child per block colour with its icon.</summary>
+    public SceneObject? BlockCount_Group;
+
+    /// <summary>The four storage counters' texts, indexed by block colour.</summary>
+    public Text?[] _blockCountTexts = new Text?[4];
+
     /// <inheritdoc />
     protected override void OnCreate()
     {

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Tweens;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.World;
+
+/// <summary>
+/// A destination of the vehicles and a goal of the village: it takes blocks of one colour until it holds its
+/// required number, then completes, tells its village and offers a collect button that pays its reward.
+/// </summary>
+public sealed partial class Building : Component
+{
+    /// <summary>Effect shown under a finished building.</summary>
+    public const string SparksTemplateName = "Building-Sparks";
+
+    /// <summary>Effect played while a collected building is built.</summary>
+    public const string MakingTemplateName = "Building-Making";
+
+    /// <summary>The building's number within its village; second placeholder of its save keys.</summary>
+    public int _buildingNum;
+
+    /// <summary>The colour the building takes.</summary>
+    public Block.BlockType _blockType;
+
+    /// <summary>Blocks needed to complete.</summary>
+    public int _maxCount = 50;
+
+    /// <summary>Blocks delivered; saved; may exceed <see cref="_maxCount"/>.</summary>
+    public int _currentCount;
+
+    /// <summary>The building has reached <see cref="_maxCount"/>; saved.</summary>
+    public bool isBuildComplete;
+
+    /// <summary>The reward paid on collection: <see cref="_maxCount"/> × 10 from the creation on.</summary>
+    public double _rewardPrice = 100;
+
+    /// <summary>The child "BuildingDeco": the finished building, scaled to 0 until it is collected.</summary>
+    public Transform? _buildingDeco;
+
+    /// <summary>The child "Building_Canvas".</summary>
+    public Canvas? _buildingCanvas;
+
+    /// <summary>Floating reward text (pooled; its child 0 carries the text).</summary>
+    public Template? _floating_Text_Pref;
+
+    /// <summary>Icon of the counter image, one per colour.</summary>
+    public Sprite?[] _blockSprites = new Sprite?[Block.ColorCount];
+
+    private StageManager? stageManager;
+    private bool _collecting;
+
+    /// <summary>The building's village.</summary>
+    public StageManager? Village => stageManager;
+
+    /// <summary>Whether the collect button has been used in this run.</summary>
+    public bool IsCollected => _collecting;
+
+    /// <summary>Creation step: finds its parts, hides them, binds the collect button and loads the saved count.</summary>
+    protected override void OnCreate()
+    {
+        stageManager ??= SceneObject.GetComponentInParent<StageManager>();
+        FindParts();
+        if (_buildingDeco is not null) _buildingDeco.LocalScale = Vector3.Zero;
+        ShowCanvas(false);
+        BindCollectButton();
+        _currentCount = 0;
+        DrawCounter();
+        if (CounterImage is { } image && (int)_blockType < _blockSprites.Length) image.Sprite = _blockSprites[(int)_blockType];
+        LoadData();
+        DrawCounter();
+        CheckBuild();
+        if (isBuildComplete)
+        {
+            _buildingDeco?.DoScale(Vector3.One, 0.5).SetEase(Ease.OutBounce);
+            ShowCanvas(false);
+            PlaceEffect(SparksTemplateName, Vector3.Zero);
+        }
+        _floating_Text_Pref ??= Managers.Resource.Load<Template>(Vehicle.FloatingTextTemplateName);
+        _rewardPrice = _maxCount * 10.0;
+    }
+
+    /// <summary>Reads the delivered count and the completion flag.</summary>
+    public void LoadData()
+    {
+        var save = GameSave.Store;
+        _currentCount = Math.Max(0, save.GetInt(KeyOf("currentCount"), 0));
+        isBuildComplete = save.GetBool(KeyOf("isBuildComplete"), false);
+    }
+
+    /// <summary>Writes the delivered count and the completion flag.</summary>
+    public void SaveData()
+    {
+        var save = GameSave.Store;
+        save.SetInt(KeyOf("currentCount"), _currentCount);
+        save.SetBool(KeyOf("isBuildComplete"), isBuildComplete);
+    }
+
+    /// <summary>Delivers <paramref name="_count"/> blocks: counted with no upper limit, shown, checked and saved.</summary>
+    public void PushBlock(int _count = 1)
+    {
+        _currentCount = (int)Math.Clamp((long)_currentCount + _count, 0, int.MaxValue);
+        DrawCounter();
+        CheckBuild();
+        SaveData();
+    }
+
+    /// <summary>Completes the building, once, when it holds its required number.</summary>
+    public void CheckBuild()
+    {
+        if (isBuildComplete || _currentCount < _maxCount) return;
+        isBuildComplete = true;
+        CounterImage?.SceneObject.SetActive(false);
+        CollectButton?.SetActive(true);
+        GameEvents.Send("Village", $"{GameEvents.GroupName}_StageNum-{NumberText.Of(stageManager?._stageLevel ?? 0)}_BuildingCount-{NumberText.Of(_buildingNum)}");
+        stageManager?.BuildComplete();
+        OnCompleted();
+    }
+
+    /// <summary>Opens the building as the next one to fill: its counter and the reward its button will pay.</summary>
+    public void SetCanvas()
+    {
+        FindParts();
+        if (_buildingDeco is not null) _buildingDeco.LocalScale = Vector3.Zero;
+        ShowCanvas(true);
+        if (CollectButton?.FindChild("Reward_Text")?.GetComponent<Text>() is { } reward) reward.Content = NumberText.Of(_rewardPrice);
+    }
+
+    /// <summary>
+    /// The collect action: the build animation, then the reward 2 s later. Only the first tap counts, also
+    /// when taps come while the game is paused and the animation has not begun.
+    /// </summary>
+    public void Build_Button()
+    {
+        if (_collecting || !isBuildComplete) return;
+        _collecting = true;
+        SetCollectButtonInteractable(false);
+        OnCollectTutorial();
+        var effect = PlaceEffect(MakingTemplateName, null);
+        var effectTransform = effect?.SceneObject.Transform;
+        var sequence = Tween.Sequence().AppendCallback(() =>
+        {
+            if (effectTransform is not null)
+            {
+                effectTransform.DoScale(Vector3.One, 0.5);
+                effectTransform.LocalPosition = Vector3.UnitY * 2;
+            }
+            ShowCanvas(false);
+        });
+        sequence.AppendInterval(1.5);
+        if (_buildingDeco is not null) sequence.Append(_buildingDeco.DoScale(Vector3.One, 0.5).SetEase(Ease.OutBounce));
+        else sequence.AppendInterval(0.5);
+        if (effectTransform is not null) sequence.Join(effectTransform.DoScale(Vector3.Zero, 0.2).SetEase(Ease.Linear));
+        sequence.AppendCallback(() =>
+        {
+            if (effect is not null) Managers.Pool.Push(effect);
+            Managers.Game?.CalcMoney(_rewardPrice);
+            Floating_Text(_rewardPrice);
+            PlaceEffect(SparksTemplateName, Vector3.Zero);
+        });
+    }
+
+    /// <summary>Shows a floating reward text above the building: the amount after the order bonus.</summary>
+    public void Floating_Text(double _num)
+    {
+        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild("4.Floating_Group");
+        if (_floating_Text_Pref is null || group is null) return;
+        var text = Managers.Pool.Pop(_floating_Text_Pref, group.Transform);
+        var obj = text.SceneObject;
+        obj.Transform.LocalScale = new Vector3(0.015f);
+        obj.SetAsLastSibling();
+        FloatingTexts.Write(obj, _num);
+        obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
+        obj.Transform.Position = Transform.Position + new Vector3(0, 1.5f, 0);
+        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(() => Managers.Pool.Push(text));
+    }
+
+    private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();
+
+    private SceneObject? CollectButton => _buildingCanvas?.SceneObject.FindChild("Build_Button");
+
+    private void FindParts()
+    {
+        _buildingDeco ??= SceneObject.FindChild("BuildingDeco")?.Transform;
+        _buildingCanvas ??= SceneObject.FindChild("Building_Canvas")?.GetComponent<Canvas>();
+    }
+
+    private void ShowCanvas(bool visible) => _buildingCanvas?.SceneObject.SetActive(visible);
+
+    private void DrawCounter()
+    {
+        if (CounterImage is { SceneObject.ChildCount: > 0 } image && image.SceneObject.GetChild(0).GetComponent<Text>() is { } text)
+            text.Content = NumberText.Of(_currentCount) + "/" + NumberText.Of(_maxCount);
+    }
+
+    private Poolable? PlaceEffect(string templateName, Vector3? localPosition)
+    {
+        if (Managers.Resource.Load<Template>(templateName) is not { } template) return null;
+        var effect = Managers.Pool.Pop(template, Transform);
+        if (localPosition is { } position) effect.SceneObject.Transform.LocalPosition = position;
+        return effect;
+    }
+
+    private string KeyOf(string suffix) =>
+        "Stage_" + NumberText.Of(stageManager?._stageLevel ?? 0) + "_buildingNum_" + NumberText.Of(_buildingNum) + "_" + suffix;
+
+    partial void BindCollectButton();
+
+    partial void SetCollectButtonInteractable(bool interactable);
+
+    partial void OnCollectTutorial();
+
+    partial void OnCompleted();
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Platform.Navigation;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Tweens;
+
+namespace Conveyville.Game.World;
+
+/// <summary>
+/// A vehicle that carries blocks from the storage to the buildings: its state, cargo, speed and capacity,
+/// loading, unloading with the income, and the reset at a village change. Cars and trains derive from it.
+/// </summary>
+public partial class Vehicle : Component
+{
+    /// <summary>The template floating income texts are made from when the vehicle has none.</summary>
+    public const string FloatingTextTemplateName = "Floating_Text_Pref";
+
+    /// <summary>Scale of the endless bounce.</summary>
+    public Vector3 _scale = new(0.9f, 1.2f, 0.9f);
+
+    /// <summary>Half period of the bounce.</summary>
+    public float _scaleTime = 0.25f;
+
+    /// <summary>Block template of the unloading animation (pooled).</summary>
+    public Template? _blockPref;
+
+    /// <summary>Current state.</summary>
+    public State _state;
+
+    /// <summary>Colour of the cargo.</summary>
+    public Block.BlockType _blockType;
+
+    /// <summary>Speed level last given by <see cref="SetLevel"/>.</summary>
+    public int _speed_Level;
+
+    /// <summary>Capacity level last given by <see cref="SetLevel"/>.</summary>
+    public int _capacity_Level;
+
+    /// <summary>Capacity in blocks: capacity level + 2 after <see cref="SetLevel"/>.</summary>
+    public int _maxCount = 10;
+
+    /// <summary>Blocks carried.</summary>
+    public int _currentCount;
+
+    /// <summary>Distance at which a target counts as reached.</summary>
+    public float _minDistance = 2;
+
+    /// <summary>Last distance measured to the target.</summary>
+    public float _currentDis;
+
+    /// <summary>Floating income text (pooled; its child 0 carries the text).</summary>
+    public Template? _floating_Text_Pref;
+
+    /// <summary>What the vehicle is heading for: a storage point or a building.</summary>
+    public Transform? _target;
+
+    /// <summary>Meshes of the cargo box, one per colour.</summary>
+    public Mesh?[] _meshes = new Mesh?[Block.ColorCount];
+
+    /// <summary>Turn rate of the extra steering.</summary>
+    public float extraRotationSpeed = 5;
+
+    /// <summary>Income per delivered block before the order bonus: (index of the village shown + 1) × 2 at every delivery.</summary>
+    public double priceValue = 2;
+
+    /// <summary>The vehicle's own navigation agent.</summary>
+    protected NavAgent? _agent;
+
+    /// <summary>The village's storage.</summary>
+    protected BlockStorage? _blockStorage;
+
+    /// <summary>The cargo box: the mesh renderer of child 0.</summary>
+    protected MeshRenderer? _boxMeshFilter;
+
+    private Sequence? _bounce;
+
+    /// <summary>The vehicle's navigation agent.</summary>
+    public NavAgent? Agent => _agent ??= GetComponent<NavAgent>();
+
+    /// <summary>Blocks this vehicle has delivered in this run.</summary>
+    public int DeliveredCount { get; private set; }
+
+    /// <summary>Activation step: storage, agent, cargo box, text template and the endless bounce.</summary>
+    protected override void OnEnable()
+    {
+        _blockStorage ??= Managers.Game?.currentStageManager?._blockStorage;
+        _agent ??= GetComponent<NavAgent>();
+        _boxMeshFilter = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0).GetComponent<MeshRenderer>() : null;
+        _floating_Text_Pref ??= Managers.Resource.Load<Template>(FloatingTextTemplateName);
+        // Each activation starts the bounce afresh; an earlier one would fight it.
+        _bounce?.Kill();
+        _bounce = Tween.Sequence().Append(Transform.DoScale(_scale, _scaleTime)).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
+        _bounce.SetTarget(Transform);
+    }
+
+    /// <summary>Speed 2 + 0.2 × level (doubled under the vehicle boost) and capacity level + 2.</summary>
+    public void SetLevel(int _SpdLevel, int _CapLevel)
+    {
+        _agent ??= GetComponent<NavAgent>();
+        _speed_Level = _SpdLevel;
+        _capacity_Level = _CapLevel;
+        var speed = 2 + 0.2f * _SpdLevel;
+        if (Managers.Game?.currentStageManager is { isRvVehicleSpeedUp: true }) speed *= 2;
+        if (_agent is not null) _agent.Speed = speed;
+        _maxCount = _capacity_Level + 2;
+    }
+
+    /// <summary>Heads for <paramref name="_trans"/> in state <paramref name="_selectState"/>.</summary>
+    public void SetDest(Transform _trans, State _selectState = State.Move)
+    {
+        Agent?.SetDestination(_trans.Position);
+        _state = _selectState;
+    }
+
+    /// <summary>Loads cargo for the building in <see cref="_target"/>: all that fits, or exactly one block for a full building.</summary>
+    public void PullBlock()
+    {
+        var building = _target?.SceneObject.GetComponent<Building>();
+        var storage = _blockStorage;
+        if (building is null || storage is null) return;
+        _blockType = building._blockType;
+        if (_boxMeshFilter is not null && Block.MeshOf(_meshes, (int)_blockType) is { } mesh) _boxMeshFilter.Mesh = mesh;
+        var colour = (int)_blockType;
+        if (building._currentCount < building._maxCount)
+        {
+            _currentCount = Math.Max(0, Math.Min(storage._blockCountArray[colour], _maxCount));
+            storage._blockCountArray[colour] -= _currentCount;
+        }
+        else
+        {
+            _currentCount = 1;
+            if (storage._blockCountArray[colour] > 0) storage._blockCountArray[colour]--;
+        }
+        storage.UpdateBlockCount();
+        ShowCargo(_currentCount != 0);
+    }
+
+    /// <summary>Unloads one block onto the building in <see cref="_target"/>; it pays and counts when its jump ends.</summary>
+    public void PushBlock()
+    {
+        if (_target is not { } building || _blockPref is null) return;
+        var block = Managers.Pool.Pop(_blockPref, building);
+        var blockTransform = block.SceneObject.Transform;
+        blockTransform.Position = Transform.Position;
+        blockTransform.LocalScale = Vector3.One;
+        if (block.SceneObject.GetComponent<MeshRenderer>() is { } renderer && _boxMeshFilter is not null)
+            renderer.Mesh = _boxMeshFilter.Mesh;
+        _currentCount--;
+        Tween.Sequence()
+            .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
+            .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
+            .OnComplete(() => Delivered(block, 1));
+    }
+
+    /// <summary>Shows a floating income text above the vehicle: the amount after the order bonus.</summary>
+    public void Floating_Text(double _num)
+    {
+        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild("4.Floating_Group");
+        if (_floating_Text_Pref is null || group is null) return;
+        var text = Managers.Pool.Pop(_floating_Text_Pref, group.Transform);
+        var obj = text.SceneObject;
+        obj.Transform.LocalScale = new Vector3(0.015f);
+        obj.SetAsLastSibling();
+        FloatingTexts.Write(obj, _num);
+        obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
+        obj.Transform.Position = Transform.Position + Vector3.UnitY * 2;
+        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(() => Managers.Pool.Push(text));
+    }
+
+    /// <summary>Gives the cargo back to the storage and waits; the caller redraws the counts.</summary>
+    public void SetReturn()
+    {
+        _blockStorage ??= Managers.Game?.currentStageManager?._blockStorage;
+        if (_blockStorage is { } storage && _currentCount > 0) storage._blockCountArray[(int)_blockType] += _currentCount;
+        _currentCount = 0;
+        _state = State.Wait;
+    }
+
+    /// <summary>Puts the agent at <paramref name="position"/> and makes it the destination.</summary>
+    internal void WarpAndGo(Vector3 position)
+    {
+        if (Agent is not { } agent) return;
+        agent.Warp(position);
+        agent.SetDestination(position);
+    }
+
+    /// <summary>Shows or hides the cargo box.</summary>
+    protected void ShowCargo(bool visible)
+    {
+        if (_boxMeshFilter is not null) _boxMeshFilter.Visible = visible;
+    }
+
+    /// <summary>The straight-line distance to <see cref="_target"/>, kept in <see cref="_currentDis"/>.</summary>
+    protected float DistanceToTarget()
+    {
+        _currentDis = _target is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, _target.Position);
+        return _currentDis;
+    }
+
+    /// <summary>Turns towards the agent's steering target by <paramref name="factor"/> of the way.</summary>
+    protected void TurnTowardsSteering(float factor)
+    {
+        if (Agent is not { } agent) return;
+        var direction = agent.SteeringTarget - Transform.Position;
+        if (direction.LengthSquared() < 9.99999944e-11f) return;
+        var look = Transform.LookRotation(direction, Vector3.UnitY);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, factor);
+    }
+
+    /// <summary>An unloaded jump has ended: the block goes back, the income is paid and the building counts.</summary>
+    protected void Delivered(Poolable block, int count)
+    {
+        Managers.Pool.Push(block);
+        var game = Managers.Game;
+        priceValue = ((game?.currentStageLevel ?? 0) + 1) * 2;
+        Floating_Text(priceValue * count);
+        game?.CalcMoney(priceValue * count);
+        DeliveredCount += count;
+        _target?.SceneObject.GetComponent<Building>()?.PushBlock(count);
+    }
+}
