@@ -1,0 +1,125 @@
+using System.Numerics;
+using Conveyville.Game.World;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+using static Conveyville.Game.Content.Villages.WorldMeshes;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>
+/// The buildings of a village: a site with a construction pile that rises as blocks arrive, the finished
+/// building (hidden until collected, its roof in the colour it takes) and the world canvas with the block
+/// counter and the collect button.
+/// </summary>
+public static class BuildingBuilder
+{
+    private const PrimitiveShape Cube = PrimitiveShape.Cube, Cylinder = PrimitiveShape.Cylinder, Sphere = PrimitiveShape.Sphere;
+
+    /// <summary>Adds "7.Buildings" to the village and answers the buildings in fill order.</summary>
+    public static List<Building> Build(SceneObject village, VillagePlan plan, WorldSprites sprites)
+    {
+        var group = new SceneObject("7.Buildings", village);
+        var buildings = new List<Building>();
+        for (var i = 0; i < plan.Buildings.Length; i++) buildings.Add(BuildOne(group, i, plan.Buildings[i], sprites));
+        return buildings;
+    }
+
+    private static Building BuildOne(SceneObject group, int number, BuildingPlan plan, WorldSprites sprites)
+    {
+        var root = new SceneObject("Building_" + number, group);
+        root.Transform.Position = VillageLayout.BuildingSlots[plan.Slot];
+        var colour = Palette.Of(plan.Colour);
+
+        SceneryBuilder.Box("Site", root, new Vector3(0, 0.05f, 0), new Vector3(2.1f, 0.1f, 2.1f), Palette.Concrete);
+        var pile = new SceneObject("Pile", root);
+        pile.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        pile.AddComponent<MeshRenderer>().Mesh = Pile(colour);
+        var deco = new SceneObject("BuildingDeco", root);
+        deco.AddComponent<MeshRenderer>().Mesh = Deco(plan.Style, colour);
+
+        var canvas = WorldCanvasParts.Canvas("Building_Canvas", root, new Vector2(240, 96), new Vector3(0, 2.9f, 0),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
+        WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
+        WorldCanvasParts.Image(WorldCanvasParts.Node("BarBack", canvas, new Vector2(0, -30), new Vector2(204, 16)), sprites.Bar,
+            Color.FromBytes(210, 214, 222), ImageType.Sliced);
+        var bar = WorldCanvasParts.Image(WorldCanvasParts.Node("Bar", canvas, new Vector2(0, -30), new Vector2(204, 16)), sprites.Bar, colour, ImageType.Filled);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        var icon = WorldCanvasParts.Node("BlockCountImg", canvas, new Vector2(-74, 10), new Vector2(58, 58));
+        WorldCanvasParts.Image(icon, sprites.Blocks[(int)plan.Colour]);
+        var count = new SceneObject("Count_Text", icon);
+        count.AddComponent<RectTransform>().Place(new Vector2(0.5f), new Vector2(112, 0), new Vector2(150, 58));
+        WorldCanvasParts.Text(count, "0/" + plan.Size, 44, Color.FromBytes(50, 56, 70));
+        var collect = WorldCanvasParts.Fill("Build_Button", canvas);
+        WorldCanvasParts.Button(collect, sprites.CollectButton);
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Coin", collect, new Vector2(-66, 4), new Vector2(50, 50)), sprites.Coin).RaycastTarget = false;
+        var reward = WorldCanvasParts.Node("Reward_Text", collect, new Vector2(24, 4), new Vector2(140, 60));
+        WorldCanvasParts.Text(reward, "", 46, Color.White);
+        collect.SetActive(false);
+
+        var building = root.AddComponent<Building>();
+        building._buildingNum = number;
+        building._blockType = plan.Colour;
+        building._maxCount = plan.Size;
+        building._blockSprites = sprites.Blocks.ToArray<Sprite?>();
+        var progress = root.AddComponent<BuildingProgress>();
+        progress._pile = pile.Transform;
+        progress._bar = bar;
+        pile.SetActive(false);
+        return building;
+    }
+
+    private static Mesh Pile(Color colour) => new("Pile",
+        P(Cube, 0, 0.3f, 0, 1.5f, 0.6f, 1.5f, Palette.Shade(colour, -0.1f)),
+        P(Cube, -0.3f, 0.75f, -0.2f, 0.7f, 0.3f, 0.7f, colour),
+        P(Cube, 0.35f, 0.7f, 0.3f, 0.6f, 0.2f, 0.6f, Palette.Shade(colour, 0.2f)),
+        P(Cube, -0.85f, 0.6f, -0.85f, 0.08f, 1.2f, 0.08f, Palette.Trunk),
+        P(Cube, 0.85f, 0.6f, -0.85f, 0.08f, 1.2f, 0.08f, Palette.Trunk),
+        P(Cube, -0.85f, 0.6f, 0.85f, 0.08f, 1.2f, 0.08f, Palette.Trunk),
+        P(Cube, 0.85f, 0.6f, 0.85f, 0.08f, 1.2f, 0.08f, Palette.Trunk));
+
+    private static Mesh Deco(BuildingStyle style, Color roof)
+    {
+        var wall = Palette.White;
+        var glass = Palette.Glass;
+        var door = Color.FromBytes(120, 80, 56);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        return style switch
+        {
+            BuildingStyle.House => new Mesh("House",
+                P(Cube, 0, 0.65f, 0, 1.7f, 1.2f, 1.5f, wall),
+                P(Cube, 0, 1.25f, 0, 1.25f, 1.25f, 1.62f, roof, turn),
+                P(Cube, 0, 0.38f, -0.76f, 0.36f, 0.66f, 0.04f, door),
+                P(Cube, -0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass),
+                P(Cube, 0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass)),
+            BuildingStyle.Shop => new Mesh("Shop",
+                P(Cube, 0, 0.6f, 0, 1.8f, 1.1f, 1.5f, wall),
+                P(Cube, 0, 1.2f, 0, 1.9f, 0.12f, 1.6f, roof),
+                P(Cube, 0, 0.9f, -0.9f, 1.8f, 0.06f, 0.5f, roof, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f)),
+                P(Cube, 0, 0.45f, -0.76f, 1.3f, 0.55f, 0.04f, glass),
+                P(Cube, 0, 1.45f, -0.5f, 1.0f, 0.36f, 0.08f, Palette.Shade(roof, 0.3f))),
+            BuildingStyle.Tower => new Mesh("Tower",
+                P(Cube, 0, 1.2f, 0, 1.3f, 2.4f, 1.3f, wall),
+                P(Cylinder, 0, 2.55f, 0, 1.5f, 0.15f, 1.5f, roof),
+                P(Sphere, 0, 2.75f, 0, 1.0f, 0.6f, 1.0f, Palette.Shade(roof, 0.2f)),
+                P(Cube, -0.3f, 1.6f, -0.66f, 0.3f, 0.34f, 0.04f, glass),
+                P(Cube, 0.3f, 1.6f, -0.66f, 0.3f, 0.34f, 0.04f, glass),
+                P(Cube, -0.3f, 0.95f, -0.66f, 0.3f, 0.34f, 0.04f, glass),
+                P(Cube, 0.3f, 0.95f, -0.66f, 0.3f, 0.34f, 0.04f, glass),
+                P(Cube, 0, 0.32f, -0.66f, 0.38f, 0.6f, 0.04f, door)),
+            BuildingStyle.Hall => new Mesh("Hall",
+                P(Cube, 0, 0.55f, 0, 2.0f, 1.0f, 1.6f, wall),
+                P(Cube, 0, 1.1f, 0, 2.1f, 0.14f, 1.7f, roof),
+                P(Cube, 0.6f, 1.5f, 0.3f, 0.3f, 0.7f, 0.3f, Palette.Shade(roof, -0.25f)),
+                P(Cube, 0, 0.4f, -0.81f, 0.6f, 0.7f, 0.04f, door),
+                P(Cube, -0.65f, 0.65f, -0.81f, 0.4f, 0.3f, 0.04f, glass),
+                P(Cube, 0.65f, 0.65f, -0.81f, 0.4f, 0.3f, 0.04f, glass)),
+            _ => new Mesh("Silo",
+                P(Cylinder, 0, 1.1f, 0, 1.4f, 1.1f, 1.4f, wall),
+                P(Sphere, 0, 2.2f, 0, 1.4f, 0.9f, 1.4f, roof),
+                P(Cylinder, 0, 0.55f, 0, 1.46f, 0.06f, 1.46f, roof),
+                P(Cube, 0, 0.35f, -0.7f, 0.4f, 0.6f, 0.1f, door)),
+        };
+    }
+}

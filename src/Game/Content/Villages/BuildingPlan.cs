@@ -1,0 +1,6 @@
+using Conveyville.Game.World;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>One building: its place (a slot of the village layout), its colour, the blocks it needs and its look.</summary>
+public sealed record BuildingPlan(int Slot, Block.BlockType Colour, int Size, BuildingStyle Style);

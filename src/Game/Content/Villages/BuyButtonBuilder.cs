@@ -1,0 +1,29 @@
+using System.Numerics;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>
+/// The world buy button of a village: a pad lying on the ground at the next machine's place, its second child
+/// the button with the price text "MachinePriceText".
+/// </summary>
+public static class BuyButtonBuilder
+{
+    /// <summary>Adds "Machine_Canvas" to the village.</summary>
+    public static SceneObject Build(SceneObject village, WorldSprites sprites)
+    {
+        var canvas = WorldCanvasParts.Canvas("Machine_Canvas", village, new Vector2(150, 150), Vector3.Zero,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Pad", canvas, Vector2.Zero, new Vector2(150, 150)), sprites.Panel,
+            new Color(1, 1, 1, 0.45f), ImageType.Sliced).RaycastTarget = false;
+        var button = WorldCanvasParts.Node("Buy_Button", canvas, Vector2.Zero, new Vector2(124, 124));
+        WorldCanvasParts.Button(button, sprites.BuyButton);
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Plus", button, new Vector2(0, 26), new Vector2(44, 44)), sprites.Plus).RaycastTarget = false;
+        var coin = WorldCanvasParts.Node("Coin", button, new Vector2(-34, -22), new Vector2(30, 30));
+        WorldCanvasParts.Image(coin, sprites.Coin).RaycastTarget = false;
+        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(12, -22), new Vector2(80, 40)), "0", 32, Color.White);
+        return canvas;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Conveyville.Game.Stage;
+using Conveyville.Game.World;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>The storage of a village: the warehouse, its board of counts and the vehicles' exit and return points.</summary>
+public static class StorageBuilder
+{
+    /// <summary>Adds "Storage" to the village, fed by <paramref name="lastRail"/>.</summary>
+    public static BlockStorage Build(SceneObject village, StageManager.VehicleType type, Rail lastRail, WorldSprites sprites)
+    {
+        var root = new SceneObject("Storage", village);
+        root.Transform.Position = VillageLayout.Storage;
+        SceneryBuilder.Box("Wall", root, new Vector3(0, 0.7f, 0), new Vector3(3.0f, 1.4f, 1.7f), Palette.StorageWall);
+        SceneryBuilder.Box("Roof", root, new Vector3(0, 1.5f, 0), new Vector3(3.2f, 0.2f, 1.9f), Palette.StorageRoof);
+        SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(Palette.StorageRoof, -0.2f));
+        SceneryBuilder.Box("Dock", root, new Vector3(1.7f, 0.15f, 0), new Vector3(0.5f, 0.3f, 1.4f), Palette.Concrete);
+        Point(root, "Out_Pos", VillageLayout.OutPos);
+        Point(root, "In_Pos", VillageLayout.InPos(type));
+        Point(root, "In_Pos2", VillageLayout.InPos2(type));
+
+        var storage = root.AddComponent<BlockStorage>();
+        storage._prevNode = lastRail;
+        storage._floating_Pref = WorldTemplates.All().First(t => t.Name == WorldTemplates.StorageIcon);
+        BuildBoard(root, sprites);
+        return storage;
+    }
+
+    private static void Point(SceneObject storage, string name, Vector3 local)
+    {
+        var point = new SceneObject(name, storage);
+        point.Transform.LocalPosition = local;
+    }
+
+    // A sign on the roof with the four counts, so the storage reads as full or empty in the world too.
+    private static void BuildBoard(SceneObject storage, WorldSprites sprites)
+    {
+        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 70), new Vector3(0, 2.05f, -0.2f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
+        WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
+        var board = storage.AddComponent<StorageBoard>();
+        board._texts = new Text?[Block.ColorCount];
+        for (var i = 0; i < Block.ColorCount; i++)
+        {
+            var x = -111 + 74 * i;
+            WorldCanvasParts.Image(WorldCanvasParts.Node("Icon_" + i, canvas, new Vector2(x - 18, 0), new Vector2(34, 34)), sprites.Blocks[i]);
+            board._texts[i] = WorldCanvasParts.Text(WorldCanvasParts.Node("Count_" + i, canvas, new Vector2(x + 18, 0), new Vector2(40, 40)),
+                "0", 30, Color.FromBytes(50, 56, 70));
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>
+/// Builds one village from its plan: the village object with its scenery, factory and machines, rails,
+/// groups, roads, buildings, storage, buy button and cameras, all wired into its <see cref="StageManager"/>.
+/// The village is left inactive; the session activates the one it shows.
+/// </summary>
+public static class VillageBuilder
+{
+    /// <summary>Builds village number <paramref name="index"/> of <paramref name="plan"/> under <paramref name="parent"/>.</summary>
+    public static StageManager Build(VillagePlan plan, int index, WorldSprites sprites, SceneObject? parent = null)
+    {
+        var root = new SceneObject($"Stage_{index}_{plan.Name}", parent);
+        var stage = root.AddComponent<StageManager>();
+        stage._stageLevel = index;
+        stage.vehicleType = plan.VehicleType;
+        stage._vehicleTerm = plan.VehicleTerm;
+        stage._blockMachine_Prices = plan.MachinePrices.ToArray();
+        stage._spawnLevel_Prices = plan.SpawnPrices.ToArray();
+        stage._speedLevel_Prices = plan.SpeedPrices.ToArray();
+        stage._capacityLevel_Prices = plan.CapacityPrices.ToArray();
+        stage._railSpeedLevel_Prices = plan.RailPrices.ToArray();
+        SetSprites(stage, sprites);
+
+        SceneryBuilder.Build(root, plan);
+        var factory = ConveyorBuilder.Build(root, plan, out var lastRail);
+        stage._blockMachineList = factory.Machines;
+        stage._skinnedBlock = factory.Shapes;
+        new SceneObject("2.BlockPool", root);
+        MoveAfter(root.FindChild("3.RailGroup")!, root);
+        new SceneObject("4.Floating_Group", root);
+        new SceneObject("5.Vehicle_Group", root);
+        RoadBuilder.Build(root, plan.VehicleType);
+        stage.buildingList = BuildingBuilder.Build(root, plan, sprites);
+        stage._blockStorage = StorageBuilder.Build(root, plan.VehicleType, lastRail, sprites);
+        stage._machineCanvas = BuyButtonBuilder.Build(root, sprites);
+        stage._cams = BuildCameras(root);
+        SetVehicleTemplates(stage, plan.VehicleType);
+
+        root.SetActive(false);
+        return stage;
+    }
+
+    private static SceneObject[] BuildCameras(SceneObject root)
+    {
+        var views = VillageLayout.Cameras;
+        var cams = new SceneObject[views.Length];
+        for (var i = 0; i < views.Length; i++)
+        {
+            var cam = new SceneObject(i == 0 ? "Cam_Main" : "Cam_Alt", root);
+            cam.Transform.Position = views[i].Position;
+            cam.Transform.LookAt(views[i].LookAt);
+            cam.AddComponent<VirtualCamera>().FieldOfView = 48;
+            cam.SetActive(i == 0);
+            cams[i] = cam;
+        }
+        return cams;
+    }
+
+    private static void SetVehicleTemplates(StageManager stage, StageManager.VehicleType type)
+    {
+        var templates = WorldTemplates.All().ToDictionary(t => t.Name);
+        if (type == StageManager.VehicleType.Train)
+        {
+            stage._vehicle_Head_Pref = templates[WorldTemplates.TrainHead];
+            stage._vehicle_Pref = templates[WorldTemplates.TrainWagon];
+        }
+        else
+        {
+            stage._vehicle_Pref = templates[WorldTemplates.Car];
+        }
+    }
+
+    private static void SetSprites(StageManager stage, WorldSprites sprites)
+    {
+        stage.blockCountSprites = sprites.Blocks.ToArray<Platform.Ui.Sprite?>();
+        stage.blockSprites = sprites.Blocks.ToArray<Platform.Ui.Sprite?>();
+        stage.peopleSprites = sprites.People.ToArray<Platform.Ui.Sprite?>();
+        stage.scrollUpImg = sprites.Upgrades.ToArray<Platform.Ui.Sprite?>();
+        stage.scrollUpName = ["Add Truck", "Truck Speed", "Truck Capacity", "Rail Speed"];
+        stage.scrollUpExplain = ["One more truck", "Trucks drive faster", "One more block per truck", "Blocks move faster"];
+        if (stage.vehicleType == StageManager.VehicleType.Train)
+        {
+            stage.scrollUpName = ["Add Wagon", "Train Speed", "Wagon Capacity", "Rail Speed"];
+            stage.scrollUpExplain = ["One more wagon", "Trains run faster", "One more block per wagon", "Blocks move faster"];
+        }
+    }
+
+    // The groups keep the numbered order the names promise.
+    private static void MoveAfter(SceneObject group, SceneObject root) => group.SiblingIndex = root.ChildCount;
+
+    /// <summary>A rotation of <paramref name="degrees"/> about the world up axis.</summary>
+    internal static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
+}

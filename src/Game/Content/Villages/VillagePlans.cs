@@ -1,0 +1,66 @@
+using Conveyville.Game.World;
+using Conveyville.Platform.Rendering;
+using static Conveyville.Game.Stage.StageManager;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>
+/// The villages in play order: car villages first, then train villages. Each needs more blocks than the one
+/// before and its prices rise with what it pays, so each takes a few minutes more play. Every first machine
+/// and first vehicle is free, so a village can be started with no money at all.
+/// </summary>
+public static class VillagePlans
+{
+    private const Block.BlockType R = Block.BlockType.Red, Y = Block.BlockType.Yellow, G = Block.BlockType.Green, B = Block.BlockType.Blue;
+
+    private static readonly double[] MachineUpgrades = [20, 50, 100, 180, 300];
+    private static readonly double[] Vehicles = [0, 50, 130, 260, 450, 700, 1000, 1400];
+    private static readonly double[] Speed = [40, 90, 170, 300, 500];
+    private static readonly double[] Capacity = [30, 80, 160, 280, 460];
+    private static readonly double[] Rails = [50, 110, 200, 340, 540];
+    private static readonly double[] Machines = [0, 40, 110, 240, 400, 620, 900, 1250];
+
+    /// <summary>Every village, first to last.</summary>
+    public static IReadOnlyList<VillagePlan> All { get; } =
+    [
+        Plan("Meadowbrook", VehicleType.Car, 1, [R, Y, G, B], Color.FromBytes(132, 196, 96),
+            (0, R, 15, BuildingStyle.House), (1, Y, 20, BuildingStyle.Shop), (2, G, 25, BuildingStyle.House), (3, B, 30, BuildingStyle.Tower)),
+        Plan("Pinecove", VehicleType.Car, 2.5, [Y, R, B, G, Y], Color.FromBytes(120, 186, 100),
+            (0, Y, 30, BuildingStyle.Shop), (6, R, 35, BuildingStyle.House), (1, B, 40, BuildingStyle.Tower),
+            (4, G, 45, BuildingStyle.Hall), (5, Y, 50, BuildingStyle.House)),
+        Plan("Saltmarsh", VehicleType.Car, 5, [G, R, B, Y, G, R], Color.FromBytes(148, 196, 104),
+            (0, G, 40, BuildingStyle.Hall), (1, R, 50, BuildingStyle.House), (4, B, 55, BuildingStyle.Tower),
+            (5, Y, 60, BuildingStyle.Shop), (2, R, 65, BuildingStyle.Silo), (3, G, 75, BuildingStyle.Hall)),
+        Plan("Ironford", VehicleType.Train, 7.5, [B, Y, R, G, B, Y], Color.FromBytes(170, 190, 110),
+            (6, B, 50, BuildingStyle.Silo), (0, Y, 60, BuildingStyle.Shop), (1, R, 70, BuildingStyle.House),
+            (4, G, 80, BuildingStyle.Tower), (5, B, 90, BuildingStyle.Hall), (7, Y, 100, BuildingStyle.Silo)),
+        Plan("Harborview", VehicleType.Train, 12, [R, G, Y, B, R, G, Y, B], Color.FromBytes(124, 180, 112),
+            (0, R, 60, BuildingStyle.House), (1, G, 70, BuildingStyle.Shop), (6, Y, 80, BuildingStyle.Tower),
+            (4, B, 90, BuildingStyle.Hall), (5, R, 100, BuildingStyle.Silo), (2, G, 110, BuildingStyle.House),
+            (3, Y, 120, BuildingStyle.Tower), (7, B, 130, BuildingStyle.Hall)),
+    ];
+
+    private static VillagePlan Plan(string name, VehicleType vehicles, double factor, Block.BlockType[] machineColours, Color ground,
+        params (int Slot, Block.BlockType Colour, int Size, BuildingStyle Style)[] buildings)
+    {
+        var machines = new MachinePlan[machineColours.Length];
+        for (var i = 0; i < machines.Length; i++)
+            machines[i] = new MachinePlan(machineColours[i], Scaled(MachineUpgrades, factor * (1 + 0.15 * i)));
+        return new VillagePlan(
+            name,
+            vehicles,
+            machines,
+            Scaled(Machines[..machines.Length], factor),
+            buildings.Select(b => new BuildingPlan(b.Slot, b.Colour, b.Size, b.Style)).ToArray(),
+            Scaled(Vehicles, factor),
+            Scaled(Speed, factor),
+            Scaled(Capacity, factor),
+            Scaled(Rails, factor),
+            1f,
+            ground);
+    }
+
+    // Prices rounded to tens, so the buttons show round numbers.
+    private static double[] Scaled(double[] table, double factor) =>
+        table.Select(price => Math.Round(price * factor / 10, MidpointRounding.AwayFromZero) * 10).ToArray();
+}
