@@ -50,9 +50,10 @@ internal static class Program
             if (options.Demo) firstScene = DemoScene.Register(engine);
             else GameApp.Configure(engine);
 
-            return options.Headless
-                ? new HeadlessHost(options, Console.Out).Run(engine, firstScene)
-                : new WindowHost(options, Console.Out).Run(engine, firstScene);
+            if (!options.Headless) return new WindowHost(options, Console.Out).Run(engine, firstScene);
+            var code = new HeadlessHost(options, Console.Out).Run(engine, firstScene);
+            if (!options.Demo && Game.DevTools.SessionSummary.Describe() is { } summary) Console.Out.WriteLine(summary);
+            return code;
         }
         catch (Exception exception)
         {

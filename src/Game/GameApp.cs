@@ -1,6 +1,8 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
 using Conveyville.Game.Content.Sound;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Game.DevTools;
 using Conveyville.Game.Framework;
 using Conveyville.Kit;
 using Conveyville.Platform;
@@ -17,6 +19,7 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(engine);
         FrameworkContent.Register(engine.Resources);
         SoundContent.Register(engine.Resources);
+        VillageContent.Register(engine.Resources);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         KitBootstrap.Install(engine);
         if (engine.Options.HasFlag(NetworkDevToggle.Flag))
@@ -26,5 +29,7 @@ public static class GameApp
                 toggle.AddComponent<NetworkDevToggle>();
                 toggle.KeepAcrossLoads();
             });
+        if (engine.Options.HasFlag(AutoBuy.Flag))
+            engine.Hooks.AfterFirstSceneLoad(() => new SceneObject("@AutoBuy").AddComponent<AutoBuy>());
     }
 }

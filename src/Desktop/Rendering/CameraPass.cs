@@ -23,7 +23,7 @@ internal static class CameraPass
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h);
         }
-        switch (camera.ClearMode)
+        switch (ClearOf(camera))
         {
             case CameraClearMode.SolidColor:
                 Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.ClearColor));
@@ -46,6 +46,13 @@ internal static class CameraPass
         Rlgl.SetMatrixModelView(View(camera));
         Rlgl.EnableDepthTest();
     }
+
+    /// <summary>
+    /// What the camera clears: its own setting, except that an overlay never clears the colour, since it draws
+    /// over what its base camera drew.
+    /// </summary>
+    public static CameraClearMode ClearOf(Camera camera) =>
+        camera.Role == CameraRole.Overlay && camera.ClearMode == CameraClearMode.SolidColor ? CameraClearMode.DepthOnly : camera.ClearMode;
 
     /// <summary>Ends 3D drawing and gives the whole window back to 2D drawing.</summary>
     public static void End(int screenWidth, int screenHeight)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
+using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
@@ -16,13 +18,20 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 20, -14);
-        camera.Transform.LookAt(Vector3.Zero);
+        camera.AddComponent<Camera>().ClearColor = Palette.Sky;
+        camera.AddComponent<CameraBrain>();
+        var (view, lookAt) = VillageLayout.Cameras[0];
+        camera.Transform.Position = view;
+        camera.Transform.LookAt(lookAt);
 
         var session = new SceneObject("GameManager") { Tag = "GameManager" };
+        // Baked by the session whenever it shows a village, from that village's roads.
+        var roads = session.AddComponent<NavSurface>();
+        roads.CellSize = 0.25f;
+        roads.BakeOnStart = false;
         var game = session.AddComponent<GameManager>();
-        game.stageManagers = PlaceholderVillages.Build();
+        game.stageManagers = VillageContent.Build();
+        game._seaMat = SceneryBuilder.BuildSea();
 
         new SceneObject("@Scene").AddComponent<GameScene>();
     }

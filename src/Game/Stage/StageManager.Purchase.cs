@@ -43,6 +43,7 @@ public sealed partial class StageManager
             text.Content = NumberText.Of(price);
             text.Color = affordable ? Color.White : DisabledColor;
         }
+        // Sets the price text to the button's own disabled colour when there is a button.
         SetBuyButtonInteractable(affordable);
     }
 

@@ -20,6 +20,7 @@ public sealed partial class BlockMachine
         }
         if (hud.BlockMachine_Status_Text is { } status) status.Content = NumberText.Of(_spawnInterval) + "s";
         if (hud.BlockMachine_UpgradeValue_Text is { } value) value.Content = hasLevel ? "-1s" : "";
+        // Sets the price text to the button's own disabled colour when there is a button.
         SetUpgradeButton(affordable);
     }
 

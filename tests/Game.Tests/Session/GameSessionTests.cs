@@ -40,7 +40,7 @@ public sealed class GameSessionTests : IDisposable
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
-    [InlineData(7, 2)]
+    [InlineData(7, 4)]
     public void Start_up_shows_the_village_of_the_villages_cleared_clamped_to_the_last(int cleared, int shown)
     {
         var game = Started(s => s.SetInt("stageLevel", cleared));
@@ -51,10 +51,10 @@ public sealed class GameSessionTests : IDisposable
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(0, 1, 1)]
-    [InlineData(2, 1, 2)]
+    [InlineData(4, 1, 4)]
     [InlineData(0, -1, 0)]
     [InlineData(1, -1, 0)]
-    [InlineData(1, int.MaxValue, 2)]
+    [InlineData(1, int.MaxValue, 4)]
     [InlineData(1, int.MinValue, 0)]
     public void ChangeStage_clamps_and_leaves_exactly_one_village_active(int from, int step, int expected)
     {

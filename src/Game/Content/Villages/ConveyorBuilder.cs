@@ -89,7 +89,8 @@ public static class ConveyorBuilder
         root.Transform.Position = position;
         var rail = root.AddComponent<Rail>();
         rail._prevNodes = preds.ToArray<Transform?>();
-        var from = preds.Length == 1 ? preds[0].Position : position - Vector3.UnitZ;
+        // The belt reaches back to the first predecessor: the chain it continues.
+        var from = preds.Length > 0 ? preds[0].Position : position - Vector3.UnitZ;
         var back = from - position;
         back.Y = 0;
         var length = Math.Max(0.6f, back.Length());
@@ -105,24 +106,24 @@ public static class ConveyorBuilder
         return rail;
     }
 
-    // The hall behind the machines; five roof parts, each with two shapes that grow as machines are bought.
+    // The factory yard under the machines, and in front of it five low units, each with two parts that grow
+    // as machines are bought; kept low so they never hide the machines from the view.
     private static BlendShapes?[] BuildHall(SceneObject factory)
     {
-        var hall = new SceneObject("Factory_Hall", factory);
-        hall.Transform.LocalPosition = new Vector3(0, 0, VillageLayout.MachineZ - 2.1f);
-        SceneryBuilder.Box("Hall_Wall", hall, new Vector3(0, 0.9f, 0), new Vector3(13.6f, 1.8f, 1.8f), Color.FromBytes(226, 214, 196));
-        SceneryBuilder.Box("Hall_Roof", hall, new Vector3(0, 1.9f, 0), new Vector3(14, 0.2f, 2.1f), Color.FromBytes(90, 110, 140));
-        SceneryBuilder.Box("Hall_Band", hall, new Vector3(0, 1.45f, 0.92f), new Vector3(13.6f, 0.25f, 0.05f), Color.FromBytes(250, 190, 60));
+        var yard = new SceneObject("Factory_Yard", factory);
+        SceneryBuilder.Box("Yard", yard, new Vector3(0, -0.01f, -7.6f), new Vector3(13.4f, 0.06f, 4.6f), Palette.Concrete);
+        SceneryBuilder.Box("Yard_Edge", yard, new Vector3(0, 0.0f, -9.95f), new Vector3(13.4f, 0.08f, 0.16f), Color.FromBytes(250, 190, 60));
         var shapes = new BlendShapes?[5];
         for (var r = 0; r < shapes.Length; r++)
         {
-            var holder = new SceneObject("Roof_" + r, hall);
-            holder.Transform.LocalPosition = new Vector3(-5.2f + 2.6f * r, 2.0f, 0);
+            var holder = new SceneObject("Unit_" + r, yard);
+            holder.Transform.LocalPosition = new Vector3(-5.2f + 2.6f * r, 0, -10.7f);
+            SceneryBuilder.Box("Base", holder, new Vector3(0, 0.15f, 0), new Vector3(2.1f, 0.3f, 0.9f), Palette.MetalDark);
             var blend = holder.AddComponent<BlendShapes>();
-            var chimney = SceneryBuilder.Box("Chimney", holder, new Vector3(-0.5f, 0, 0), Vector3.One, Color.FromBytes(180, 80, 64));
-            var tank = SceneryBuilder.Box("Tank", holder, new Vector3(0.5f, 0, 0.2f), Vector3.One, Color.FromBytes(200, 206, 216));
-            blend.AddShape("Chimney", chimney, new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f, 1.6f, 0.5f));
-            blend.AddShape("Tank", tank, new Vector3(0.9f, 0, 0.9f), new Vector3(0.9f, 0.9f, 0.9f));
+            var chimney = SceneryBuilder.Box("Chimney", holder, new Vector3(-0.55f, 0.3f, 0), Vector3.One, Color.FromBytes(200, 84, 64));
+            var tank = SceneryBuilder.Box("Tank", holder, new Vector3(0.45f, 0.3f, 0), Vector3.One, Color.FromBytes(214, 220, 230));
+            blend.AddShape("Chimney", chimney, new Vector3(0.4f, 0, 0.4f), new Vector3(0.4f, 1.2f, 0.4f));
+            blend.AddShape("Tank", tank, new Vector3(0.9f, 0, 0.7f), new Vector3(0.9f, 0.7f, 0.7f));
             shapes[r] = blend;
         }
         return shapes;
