@@ -1,5 +1,6 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
+using Conveyville.Game.Content.JoystickDemo;
 using Conveyville.Game.Content.Sound;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.DevTools;
@@ -20,6 +21,8 @@ public static class GameApp
         FrameworkContent.Register(engine.Resources);
         SoundContent.Register(engine.Resources);
         VillageContent.Register(engine.Resources);
+        // The joystick demo comes first in the catalog when asked for, so it is the scene that opens.
+        if (engine.Options.HasFlag(JoystickDemoScene.Flag)) engine.Scenes.Catalog.Add(JoystickDemoScene.SceneName, JoystickDemoScene.Build);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         KitBootstrap.Install(engine);
         if (engine.Options.HasFlag(NetworkDevToggle.Flag))
