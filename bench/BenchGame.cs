@@ -1,0 +1,64 @@
+using Conveyville.Desktop.Demo;
+using Conveyville.Game;
+using Conveyville.Platform;
+
+namespace Conveyville.Bench;
+
+/// <summary>
+/// A headless engine on a save folder of its own, made the way the desktop host makes it, stepped at the
+/// host's fixed 60 Hz. Disposing closes the engine, resets the statics and deletes the folder.
+/// </summary>
+internal sealed class BenchGame : IDisposable
+{
+    /// <summary>The host's fixed step.</summary>
+    public const double Frame = 1.0 / 60;
+
+    private BenchGame(Engine engine, string saveDirectory)
+    {
+        Engine = engine;
+        SaveDirectory = saveDirectory;
+    }
+
+    public Engine Engine { get; }
+
+    public string SaveDirectory { get; }
+
+    /// <summary>A fresh save folder under the temporary folder.</summary>
+    public static string NewSaveDirectory() =>
+        Path.Combine(Path.GetTempPath(), "conveyville-bench", Guid.NewGuid().ToString("N"));
+
+    /// <summary>The engine as the desktop host makes it, with the game configured (not started yet).</summary>
+    public static BenchGame Configured(string? saveDirectory = null)
+    {
+        StaticState.ResetAll();
+        saveDirectory ??= NewSaveDirectory();
+        var engine = new Engine(new EngineOptions { Headless = true, SaveDirectory = saveDirectory, RandomSeed = 1 });
+        GameApp.Configure(engine);
+        return new BenchGame(engine, saveDirectory);
+    }
+
+    /// <summary>The desktop host's demo scene, started.</summary>
+    public static BenchGame Demo()
+    {
+        StaticState.ResetAll();
+        var saveDirectory = NewSaveDirectory();
+        var engine = new Engine(new EngineOptions { Headless = true, SaveDirectory = saveDirectory, RandomSeed = 1 });
+        engine.Start(DemoScene.Register(engine));
+        return new BenchGame(engine, saveDirectory);
+    }
+
+    /// <summary>Steps <paramref name="frames"/> fixed frames.</summary>
+    public void Step(long frames)
+    {
+        for (long i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        StaticState.ResetAll();
+        try { Directory.Delete(SaveDirectory, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
