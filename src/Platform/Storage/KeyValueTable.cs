@@ -17,9 +17,10 @@ internal sealed class KeyValueTable
     private readonly string _what;
     private readonly Logger _log;
     private bool _clearAll;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _delete;
-    private SqliteCommand? _clear;
+    private SqliteStatement? _upsert;
+    private SqliteStatement? _delete;
+    private SqliteStatement? _clear;
+    private byte[] _text = new byte[64];
 
     /// <param name="table">The table's name; a constant of the code, never outside input.</param>
     /// <param name="what">How log lines name a value of this table.</param>
@@ -107,36 +108,31 @@ internal sealed class KeyValueTable
         }
     }
 
-    /// <summary>Writes every pending change inside <paramref name="transaction"/>; the changes stay pending until <see cref="AcceptWritten"/>.</summary>
-    public void Write(SqliteConnection connection, SqliteTransaction transaction)
+    /// <summary>Writes every pending change inside the open transaction; the changes stay pending until <see cref="AcceptWritten"/>.</summary>
+    public void Write(SqliteConnection connection)
     {
         if (_clearAll)
         {
-            _clear ??= Prepare(connection, $"DELETE FROM {_table}");
-            _clear.Transaction = transaction;
-            _clear.ExecuteNonQuery();
+            _clear ??= new SqliteStatement(connection, $"DELETE FROM {_table}");
+            _clear.Execute();
         }
 
         foreach (var key in _dirty)
         {
             if (_values.TryGetValue(key, out var value))
             {
-                _upsert ??= Prepare(connection,
-                    $"INSERT INTO {_table} (key, type, value) VALUES ($key, $type, $value) " +
-                    "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
-                    "$key", "$type", "$value");
-                _upsert.Transaction = transaction;
-                _upsert.Parameters[0].Value = key;
-                _upsert.Parameters[1].Value = SaveValueCodec.Tag(value.Kind);
-                _upsert.Parameters[2].Value = SaveValueCodec.ToColumn(value);
-                _upsert.ExecuteNonQuery();
+                // All three columns are given, so replacing the row is the same as updating it, and cheaper.
+                _upsert ??= new SqliteStatement(connection, $"INSERT OR REPLACE INTO {_table} (key, type, value) VALUES (?1, ?2, ?3)");
+                _upsert.Bind(1, key);
+                _upsert.Bind(2, SaveValueCodec.Tag(value.Kind));
+                BindValue(_upsert, value);
+                _upsert.Execute();
             }
             else
             {
-                _delete ??= Prepare(connection, $"DELETE FROM {_table} WHERE key = $key", "$key");
-                _delete.Transaction = transaction;
-                _delete.Parameters[0].Value = key;
-                _delete.ExecuteNonQuery();
+                _delete ??= new SqliteStatement(connection, $"DELETE FROM {_table} WHERE key = ?1");
+                _delete.Bind(1, key);
+                _delete.Execute();
             }
         }
     }
@@ -148,7 +144,7 @@ internal sealed class KeyValueTable
         _clearAll = false;
     }
 
-    /// <summary>Drops the prepared commands of a closed connection.</summary>
+    /// <summary>Drops the prepared statements; call before the connection closes.</summary>
     public void ReleaseCommands()
     {
         _upsert?.Dispose();
@@ -157,13 +153,23 @@ internal sealed class KeyValueTable
         _upsert = _delete = _clear = null;
     }
 
-    private static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameters)
+    private void BindValue(SqliteStatement statement, in StoredValue value)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in parameters)
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        return command;
+        switch (value.Kind)
+        {
+            case SaveValueKind.Text or SaveValueKind.Json:
+                statement.Bind(3, (string)value.Reference!);
+                break;
+            case SaveValueKind.IntArray:
+                statement.Bind(3, SaveValueCodec.FormatIntArray((int[])value.Reference!, ref _text));
+                break;
+            case SaveValueKind.DateTime:
+                statement.Bind(3, SaveValueCodec.FormatDateTime(value.Number));
+                break;
+            default:
+                statement.Bind(3, value.Number);
+                break;
+        }
     }
 
     private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));

@@ -20,6 +20,7 @@ internal sealed class SaveDatabase : IDisposable
     private readonly Logger _log;
     private readonly KeyValueTable[] _tables;
     private SqliteConnection? _connection;
+    private SqliteStatement? _begin, _commit, _rollback;
     private bool _writeFailing;
 
     public SaveDatabase(string filePath, Logger log, params KeyValueTable[] tables)
@@ -49,11 +50,19 @@ internal sealed class SaveDatabase : IDisposable
 
         try
         {
-            using (var transaction = connection.BeginTransaction())
+            _begin ??= new SqliteStatement(connection, "BEGIN IMMEDIATE");
+            _commit ??= new SqliteStatement(connection, "COMMIT");
+            _begin.Execute();
+            try
             {
                 foreach (var table in _tables)
-                    table.Write(connection, transaction);
-                transaction.Commit();
+                    table.Write(connection);
+                _commit.Execute();
+            }
+            catch (SqliteException)
+            {
+                RollBack(connection);
+                throw;
             }
             foreach (var table in _tables)
                 table.AcceptWritten();
@@ -77,8 +86,28 @@ internal sealed class SaveDatabase : IDisposable
             return;
         foreach (var table in _tables)
             table.ReleaseCommands();
+        _begin?.Dispose();
+        _commit?.Dispose();
+        _rollback?.Dispose();
+        _begin = _commit = _rollback = null;
         _connection.Dispose();
         _connection = null;
+    }
+
+    /// <summary>Ends a failed write's transaction, if it is still open, so the changes can be tried again whole.</summary>
+    private void RollBack(SqliteConnection connection)
+    {
+        if (connection.Handle is not { } handle || SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0)
+            return;
+        try
+        {
+            _rollback ??= new SqliteStatement(connection, "ROLLBACK");
+            _rollback.Execute();
+        }
+        catch (SqliteException)
+        {
+            // The commit's own error is the one reported; SQLite rolls back by itself on the next begin.
+        }
     }
 
     private SqliteConnection Open()

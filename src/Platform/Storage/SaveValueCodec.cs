@@ -20,14 +20,31 @@ internal static class SaveValueCodec
         return index >= 0;
     }
 
-    /// <summary>The value as it goes into the value column: an integer or a text.</summary>
-    public static object ToColumn(in StoredValue value) => value.Kind switch
+    /// <summary>A date's column text: round-trip form, never a culture's.</summary>
+    public static string FormatDateTime(long binary) => DateTime.FromBinary(binary).ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// An int array's column text, the JSON array "[1,2,3]", written as UTF-8 into <paramref name="buffer"/>
+    /// (grown when too small) so that a frame's write allocates nothing.
+    /// </summary>
+    public static ReadOnlySpan<byte> FormatIntArray(int[] values, ref byte[] buffer)
     {
-        SaveValueKind.DateTime => DateTime.FromBinary(value.Number).ToString("o", CultureInfo.InvariantCulture),
-        SaveValueKind.IntArray => JsonSerializer.Serialize((int[])value.Reference!),
-        SaveValueKind.Text or SaveValueKind.Json => (string)value.Reference!,
-        _ => value.Number,
-    };
+        // At most 11 bytes a number ("-2147483648") and a separator, plus the brackets.
+        var needed = values.Length * 12 + 2;
+        if (buffer.Length < needed)
+            buffer = new byte[Math.Max(needed, buffer.Length * 2)];
+        var length = 0;
+        buffer[length++] = (byte)'[';
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (i > 0)
+                buffer[length++] = (byte)',';
+            values[i].TryFormat(buffer.AsSpan(length), out var written, default, CultureInfo.InvariantCulture);
+            length += written;
+        }
+        buffer[length++] = (byte)']';
+        return buffer.AsSpan(0, length);
+    }
 
     /// <summary>Rebuilds a value from its column; false when the column does not hold a valid value of the kind.</summary>
     public static bool TryFromColumn(SaveValueKind kind, object column, out StoredValue value)
