@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Input;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -46,6 +47,9 @@ public static class VillageBuilder
         return stage;
     }
 
+    /// <summary>How far the main view slides along z: up to −7 toward the buildings, down to −43.</summary>
+    public static readonly Vector2 MainViewLimits = new(-7, -43);
+
     private static SceneObject[] BuildCameras(SceneObject root)
     {
         var views = VillageLayout.Cameras;
@@ -56,6 +60,8 @@ public static class VillageBuilder
             cam.Transform.Position = views[i].Position;
             cam.Transform.LookAt(views[i].LookAt);
             cam.AddComponent<VirtualCamera>().FieldOfView = 48;
+            // The player slides the main view up and down the village with a vertical drag.
+            if (i == 0) cam.AddComponent<MoveCam>()._limitZ = MainViewLimits;
             cam.SetActive(i == 0);
             cams[i] = cam;
         }
