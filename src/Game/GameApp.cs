@@ -6,8 +6,13 @@ using Conveyville.Game.Content.Villages;
 using Conveyville.Game.DevTools;
 using Conveyville.Game.Framework;
 using Conveyville.Kit;
+using Conveyville.Kit.Core;
+using Conveyville.Kit.Splash;
+using Conveyville.Kit.TestPanel;
 using Conveyville.Platform;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game;
 
@@ -23,8 +28,17 @@ public static class GameApp
         VillageContent.Register(engine.Resources);
         // The joystick demo comes first in the catalog when asked for, so it is the scene that opens.
         if (engine.Options.HasFlag(JoystickDemoScene.Flag)) engine.Scenes.Catalog.Add(JoystickDemoScene.SceneName, JoystickDemoScene.Build);
+        // The splash opens the game; the kit's test panel, asked for on the command line, opens as the first scene instead.
+        if (engine.Options.HasFlag(KitTestPanelSceneBuilder.Flag))
+            engine.Scenes.Catalog.Add(KitTestPanelSceneBuilder.SceneName, KitTestPanelSceneBuilder.Build);
+        engine.Scenes.Catalog.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
         engine.Scenes.Catalog.Add(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         KitBootstrap.Install(engine);
+        if (engine.Resources.FindAll<PellwickSettings>() is [var kitSettings])
+        {
+            kitSettings.gameSceneName ??= GameSceneBuilder.SceneName;
+            kitSettings.companyLogo ??= SpriteFactory.House("CompanyLogo", 256, Color.FromBytes(255, 236, 200), Color.FromBytes(214, 84, 62));
+        }
         if (engine.Options.HasFlag(NetworkDevToggle.Flag))
             engine.Hooks.AfterFirstSceneLoad(() =>
             {

@@ -25,7 +25,10 @@ public sealed class GameHarness : IDisposable
         Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline, Flags = new HashSet<string>(flags) });
         Engine.Log.AddSink(LogSink);
         if (configure) GameApp.Configure(Engine);
+        _configured = configure;
     }
+
+    private readonly bool _configured;
 
     private PointerDriver? _finger;
 
@@ -45,10 +48,10 @@ public sealed class GameHarness : IDisposable
     public IReadOnlyList<(string Name, string? Value)> AnalyticsEvents =>
         SdkServices.Of(Engine)?.StandIns?.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray() ?? [];
 
-    /// <summary>Loads the first scene.</summary>
+    /// <summary>Loads the game scene (the real game's catalog opens with the splash), or the first scene of a bare engine.</summary>
     public GameHarness Start()
     {
-        Engine.Start();
+        Engine.Start(_configured ? Content.GameSceneBuilder.SceneName : null);
         return this;
     }
 

@@ -80,7 +80,7 @@ public sealed class CPButton : Component
             return;
         }
         _hasEntries = true;
-        SceneObject.GetComponentInChildren<Button>()?.OnClick.AddListener(LinkToStore);
+        FirstActiveButton()?.OnClick.AddListener(LinkToStore);
     }
 
     /// <inheritdoc />
@@ -113,6 +113,18 @@ public sealed class CPButton : Component
                 list.RemoveAt(i);
             }
         }
+    }
+
+    // While the scene is still being made its objects are not active yet, so activity is read from their own flags.
+    private Button? FirstActiveButton()
+    {
+        foreach (var button in SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            var active = button.Enabled;
+            for (var o = button.SceneObject; active && o is not null && o != SceneObject.Parent; o = o.Parent) active = o.ActiveSelf;
+            if (active) return button;
+        }
+        return null;
     }
 
     private static string OneLine(string? text) =>

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Conveyville.Kit.Core;
+using Conveyville.Kit.Splash;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Kit.Tests.Splash;
+
+[Collection(KitCollection.Name)]
+public sealed class SplashScreenTests : IDisposable
+{
+    private readonly KitFixture _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    private SceneObject Start(Sprite? companyLogo, string? gameScene = "Game")
+    {
+        _kit.Settings(new PellwickSettings { companyLogo = companyLogo, gameSceneName = gameScene });
+        _kit.Engine.Scenes.Catalog.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        _kit.Engine.Scenes.Catalog.Add("Game", _ => new SceneObject("GameRoot"));
+        _kit.Engine.Start();
+        return _kit.Engine.Find("SplashCanvas")!;
+    }
+
+    private static SceneObject Child(SceneObject root, string name) => root.FindDescendant(name)!;
+
+    public static TheoryData<string, bool, bool, Vector2> LayoutCases => new()
+    {
+        { "with a company logo: both logos and the cross as laid out", true, true, new Vector2(0, 150) },
+        { "without one: only the publisher's logo, centred", false, false, new Vector2(0, -0.5f * SplashSceneBuilder.PublisherLogoSize.Y) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayoutCases))]
+    public void The_splash_lays_out_its_logos(string scenario, bool withLogo, bool companyShown, Vector2 publisherAt)
+    {
+        var logo = withLogo ? SpriteFactory.Star("Company", 64, Color.White) : null;
+
+        var root = Start(logo);
+
+        var company = Child(root, SplashSceneBuilder.CompanyLogoName);
+        Assert.True(companyShown == company.ActiveInHierarchy, scenario);
+        Assert.Equal(companyShown, Child(root, SplashSceneBuilder.CrossName).ActiveInHierarchy);
+        Assert.True(Child(root, SplashSceneBuilder.PublisherLogoName).ActiveInHierarchy);
+        Assert.Equal(publisherAt, Child(root, SplashSceneBuilder.PublisherLogoName).GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Same(logo, company.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void The_splash_hands_over_to_the_game_scene_named_in_the_settings()
+    {
+        Start(null);
+        _kit.StepSeconds(2);
+        Assert.Equal(SplashSceneBuilder.SceneName, _kit.Engine.Scenes.ActiveScene.Name);
+
+        _kit.StepSeconds(1);
+
+        Assert.Equal("Game", _kit.Engine.Scenes.ActiveScene.Name);
+        Assert.Null(_kit.Engine.Find("SplashCanvas"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("Missing")]
+    public void A_game_scene_that_is_not_in_the_catalog_is_refused_and_the_splash_stays(string? gameScene)
+    {
+        Start(null, gameScene);
+
+        _kit.StepSeconds(3);
+
+        Assert.Equal(SplashSceneBuilder.SceneName, _kit.Engine.Scenes.ActiveScene.Name);
+        Assert.Single(_kit.LogSink.Messages(LogSeverity.Error), $"Scene '{gameScene}' is not in the scene catalog");
+    }
+
+    [Fact]
+    public void Rotate_swings_sixty_degrees_about_the_vertical_axis_on_game_time()
+    {
+        var logo = Child(Start(null), SplashSceneBuilder.PublisherLogoName);
+
+        _kit.StepSeconds(1);
+        var at1 = logo.Transform.EulerAnglesDegrees.Y;
+        _kit.Engine.Time.TimeScale = 0;
+        _kit.StepSeconds(0.5);
+
+        Assert.Equal(60 * Math.Sin(1), at1, 2);
+        Assert.Equal(at1, logo.Transform.EulerAnglesDegrees.Y, 3);
+    }
+}
