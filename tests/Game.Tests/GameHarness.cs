@@ -48,10 +48,11 @@ public sealed class GameHarness : IDisposable
     public IReadOnlyList<(string Name, string? Value)> AnalyticsEvents =>
         SdkServices.Of(Engine)?.StandIns?.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray() ?? [];
 
-    /// <summary>Loads the game scene (the real game's catalog opens with the splash), or the first scene of a bare engine.</summary>
+    /// <summary>Loads the first scene; when that is the real game's splash, the game scene it hands over to.</summary>
     public GameHarness Start()
     {
-        Engine.Start(_configured ? Content.GameSceneBuilder.SceneName : null);
+        var skipSplash = _configured && Engine.Scenes.Catalog.NameAt(0) == Kit.Splash.SplashSceneBuilder.SceneName;
+        Engine.Start(skipSplash ? Content.GameSceneBuilder.SceneName : null);
         return this;
     }
 
