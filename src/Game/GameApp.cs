@@ -1,6 +1,7 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
 using Conveyville.Game.Content.JoystickDemo;
+using Conveyville.Game.Content.Hud;
 using Conveyville.Game.Content.Sound;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.DevTools;
@@ -24,6 +25,7 @@ public static class GameApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         FrameworkContent.Register(engine.Resources);
+        HudTemplate.Register(engine.Resources);
         SoundContent.Register(engine.Resources);
         VillageContent.Register(engine.Resources);
         // The joystick demo comes first in the catalog when asked for, so it is the scene that opens.

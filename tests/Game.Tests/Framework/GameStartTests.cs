@@ -14,7 +14,11 @@ public sealed class GameStartTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private string TextOf(string name) => _game.Find(name).GetComponent<Text>()!.Content;
+    // The order level lives in the order panel, which is closed at start: look below the HUD, closed panels included.
+    private SceneObject InHud(string name) =>
+        Managers._gameUi?.SceneObject.FindDescendant(name) ?? throw new Xunit.Sdk.XunitException($"the HUD has no {name}");
+
+    private string TextOf(string name) => InHud(name).GetComponent<Text>()!.Content;
 
     [Fact]
     public void The_game_scene_builds_the_hub_shows_the_hud_and_starts_the_session()
@@ -36,7 +40,7 @@ public sealed class GameStartTests : IDisposable
         Assert.Same(Managers.Game!.stageManagers[0], Managers.Game.currentStageManager);
         Assert.Equal(("0", "0"), (TextOf("Money_Text"), TextOf("Ticket_Text")));
         Assert.Equal(("Level 0", "100%", "0 / 10"), (TextOf("Order_Level_Text"), TextOf("Order_Benefit_Text"), TextOf("Order_Exp_Text")));
-        Assert.Equal(0, _game.Find("Order_Guage_Img").GetComponent<Image>()!.FillAmount);
+        Assert.Equal(0, InHud("Order_Guage_Img").GetComponent<Image>()!.FillAmount);
         Assert.Null(_game.Engine.Find("RvDoubleSpawn_Button"));
         Assert.Empty(_game.LogOf(LogSeverity.Error));
         Assert.Empty(_game.LogOf(LogSeverity.Exception));
@@ -63,7 +67,7 @@ public sealed class GameStartTests : IDisposable
         _game.Start();
         Assert.Equal(("1235", "9999"), (TextOf("Money_Text"), TextOf("Ticket_Text")));
         Assert.Equal(("Level 3", "130%", "4 / 10"), (TextOf("Order_Level_Text"), TextOf("Order_Benefit_Text"), TextOf("Order_Exp_Text")));
-        Assert.Equal(0.4f, _game.Find("Order_Guage_Img").GetComponent<Image>()!.FillAmount, 5);
+        Assert.Equal(0.4f, InHud("Order_Guage_Img").GetComponent<Image>()!.FillAmount, 5);
     }
 
     [Fact]

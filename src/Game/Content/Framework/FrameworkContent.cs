@@ -12,7 +12,6 @@ public static class FrameworkContent
         resources.Register("Animations/" + SceneTransitionAnimator.Name, fades);
         resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create(fades));
         resources.Register("Prefabs/" + EventSystemTemplate.Name, EventSystemTemplate.Create());
-        resources.Register("Prefabs/UI/Scene/" + GameHudPlaceholderTemplate.Name, GameHudPlaceholderTemplate.Create());
         resources.Register("Prefabs/UI/Popup/" + PopupInternetTemplate.Name, PopupInternetTemplate.Create());
         resources.Register("Prefabs/UI/Popup/" + PopupSettingTemplate.Name, PopupSettingTemplate.Create());
         resources.Register("Prefabs/UI/Popup/" + PopupDemoTemplate.Name, PopupDemoTemplate.Create());

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+using static Conveyville.Game.Content.Hud.HudUi;
+
+namespace Conveyville.Game.Content.Hud;
+
+/// <summary>The buttons over the world: the three boosts, the view buttons, the upgrade and order buttons, the next village.</summary>
+internal static class HudSideButtons
+{
+    private static readonly string[] BoostNames = ["RvDoubleSpawn_Button", "RvRailSpeedUp_Button", "RvVehicleSpeedUp_Button"];
+
+    public static void Build(SceneObject root, HudArt art)
+    {
+        var boosts = Node(root, "RV_Panel", TopLeft, new Vector2(34, -310), new Vector2(170, 560));
+        for (var i = 0; i < 3; i++) Boost(boosts, BoostNames[i], art, i);
+
+        var view = Press(root, "View_Button", art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
+        Picture(view.SceneObject, "Zoom_Img", art.Zoom, Center, new Vector2(0, 4), new Vector2(74, 74));
+        var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-36, -456), new Vector2(120, 128));
+        Picture(change.SceneObject, "Camera_Img", art.Camera, Center, new Vector2(0, 4), new Vector2(76, 76));
+
+        // Development and recording controls: bound and wired, but not part of a player's screen.
+        var dev = Node(root, "Dev_Group", Right, new Vector2(-36, -80), new Vector2(240, 560), Right);
+        DevButton(dev, "AddCar_Button", "+ Car", art, 0);
+        DevButton(dev, "Cpi_Rail_Button", "Rail +", art, 1);
+        DevButton(dev, "Speed_RV_Button", "Speed", art, 2);
+        DevButton(dev, "Test_PreStage_Button", "< Village", art, 3);
+        DevButton(dev, "Test_NextStage_Button", "Village >", art, 4);
+        dev.SetActive(false);
+
+        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, 44));
+        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, 44));
+
+        var next = Press(root, "NextStage_Button", art.GreenButton, Bottom, new Vector2(0, 300), new Vector2(600, 170));
+        FillLabel(next.SceneObject, "Next_Text", "Next Village", 64, Color.White, left: 40, right: 110, bottom: 10);
+        Picture(next.SceneObject, "Next_Img", art.Upgrades, Right, new Vector2(-40, 4), new Vector2(90, 90), Right)
+            .SceneObject.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        next.SceneObject.SetActive(false);
+    }
+
+    private static void Boost(SceneObject panel, string name, HudArt art, int index)
+    {
+        var button = Press(panel, name, art.OrangeButton, TopLeft, new Vector2(0, -index * 184), new Vector2(164, 164));
+        var o = button.SceneObject;
+        Picture(o, "Icon_Img", art.BoostIcons[index], Center, new Vector2(0, 18), new Vector2(104, 104), raycast: false);
+        Label(o, "Boost_Text", "x2", Bottom, new Vector2(0, 14), new Vector2(140, 46), 38, Color.White);
+
+        var gauge = Fill(o, "Guage_Group", 6, 14, 6, 6);
+        Paint(gauge, art.Card, HudPalette.Dim);
+        var fill = Picture(gauge, "Guage_Img", art.Ring, Center, Vector2.Zero, new Vector2(136, 136), color: HudPalette.Sun, raycast: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 1;
+        Label(gauge, "Time_Text", "60", Center, Vector2.Zero, new Vector2(130, 80), 54, Color.White);
+        gauge.SetActive(false);
+
+        Picture(o, "Rv_Img", art.Video, TopRight, new Vector2(18, 16), new Vector2(78, 56), raycast: false);
+    }
+
+    private static void BigButton(SceneObject root, string name, string caption, Sprite face, Sprite icon, Vector2 corner, Vector2 position)
+    {
+        var button = Press(root, name, face, corner, position, new Vector2(210, 210));
+        Picture(button.SceneObject, "Icon_Img", icon, Top, new Vector2(0, -22), new Vector2(110, 110), raycast: false);
+        Label(button.SceneObject, "Caption_Text", caption, Bottom, new Vector2(0, 26), new Vector2(196, 54), 40, Color.White);
+    }
+
+    private static void DevButton(SceneObject group, string name, string caption, HudArt art, int index)
+    {
+        var button = Press(group, name, art.BlueButton, TopRight, new Vector2(0, -index * 112), new Vector2(240, 100));
+        FillLabel(button.SceneObject, "Caption_Text", caption, 36, Color.White, bottom: 8);
+    }
+}

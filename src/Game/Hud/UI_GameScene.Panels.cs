@@ -1,0 +1,154 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
+using Conveyville.Game.World;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Tweens;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Hud;
+
+public sealed partial class UI_GameScene
+{
+    /// <summary>Panel numbers of <see cref="ChangePanel"/>.</summary>
+    public const int PanelNone = 0, PanelMachine = 1, PanelScroll = 2, PanelUnlock = 3, PanelOrder = 4;
+
+    /// <summary>
+    /// Closes the factory, machine, upgrade, order, settings and shop panels, then opens panel
+    /// <paramref name="_num"/>: 1 the machine panel, 2 the upgrade list, 3 the unlock notice, 4 the orders.
+    /// </summary>
+    public void ChangePanel(int _num)
+    {
+        PanelOnOff(FactoryBase_Panel, false);
+        PanelOnOff(BlockMachine_Panel, false);
+        PanelOnOff(Scroll_Panel, false);
+        PanelOnOff(Order_Panel, false);
+        PanelOnOff(Setting_Panel, false);
+        PanelOnOff(Shop_Panel, false);
+        switch (_num)
+        {
+            case PanelMachine:
+                PanelOnOff(BlockMachine_Panel, true);
+                var machine = Managers.Game?.currentStageManager?._selectBlockMachine;
+                machine?.CheckPrice();
+                OnMachinePanelOpened(machine);
+                break;
+            case PanelScroll:
+                PanelOnOff(Scroll_Panel, true);
+                Managers.Game?.currentStageManager?.CheckScrollUpgradePrice();
+                break;
+            case PanelUnlock:
+                PanelOnOff(Unlock_Panel, true);
+                break;
+            case PanelOrder:
+                PanelOnOff(Order_Panel, true);
+                break;
+        }
+    }
+
+    /// <summary>Hides a panel at once, or shows it with a scale-in from nothing over <paramref name="_time"/> seconds of game time.</summary>
+    public void PanelOnOff(SceneObject? _obj, bool isOn, float _time = 0.3f)
+    {
+        if (_obj is null || !_obj.IsAlive) return;
+        if (!isOn)
+        {
+            _obj.SetActive(false);
+            return;
+        }
+        _obj.SetActive(true);
+        _obj.Transform.LocalScale = Vector3.Zero;
+        _obj.Transform.DoScale(Vector3.One, _time).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Marks colour <paramref name="_num"/> as the selected machine's: its button marked and not pressable, the others pressable.</summary>
+    public void BlockMachine_SetColor(int _num)
+    {
+        if (BlockMachine_Color_Buttons_Group is not { } group) return;
+        for (var i = 0; i < 4 && i < group.ChildCount; i++) SetColorButton(group.GetChild(i), selected: false);
+        if (_num >= 0 && _num < 4 && _num < group.ChildCount) SetColorButton(group.GetChild(_num), selected: true);
+    }
+
+    private static void SetColorButton(SceneObject button, bool selected)
+    {
+        if (button.ChildCount > 0) button.GetChild(0).SetActive(selected);
+        if (button.GetComponent<Button>() is { } b) b.Interactable = !selected;
+    }
+
+    /// <summary>Draws order row <paramref name="_num"/>: the customer, one or two lines of blocks and the reward.</summary>
+    public void SetOrderPanel(int _num, StageManager.OrderStruct _newOrder)
+    {
+        if (Order_Group is not { } group || _num < 0 || _num >= group.ChildCount) return;
+        var row = group.GetChild(_num);
+        SetSprite(row.FindChild("Person_Img"), _newOrder.personSprite);
+        var sprites = _newOrder.blockSprite ?? [];
+        var counts = _newOrder.blockCount ?? [];
+        SetSprite(row.FindChild("Order_BG_0/OrderBlock_Img"), sprites.Length > 0 ? sprites[0] : null);
+        SetText(row.FindChild("Order_BG_0/Order_Count_Text"), counts.Length > 0 ? NumberText.Of(counts[0]) : "");
+        var second = row.FindChild("Order_BG_1");
+        if (_newOrder.orderCount > 1)
+        {
+            second?.SetActive(true);
+            SetSprite(row.FindChild("Order_BG_1/OrderBlock_Img"), sprites.Length > 1 ? sprites[1] : null);
+            SetText(row.FindChild("Order_BG_1/Order_Count_Text"), counts.Length > 1 ? NumberText.Of(counts[1]) : "");
+        }
+        else
+        {
+            second?.SetActive(false);
+        }
+        SetText(row.FindChild("Claim_Button/Reward_Text"), NumberText.Of(_newOrder.rewardCount));
+    }
+
+    /// <summary>Shows the free-boost popup for boost <paramref name="_num"/> (0 spawn, 1 rail, 2 vehicle) lasting <paramref name="_time"/> seconds, or hides it.</summary>
+    public void RvPopupPanelOnOff(int _num, bool isOn = true, float _time = 60)
+    {
+        if (Rv_Popup_Panel is not { } popup) return;
+        if (!isOn)
+        {
+            popup.SetActive(false);
+            return;
+        }
+        popup.SetActive(true);
+        if (popup.FindDescendant("Img_Group") is { } images)
+            for (var i = 0; i < images.ChildCount && i < 3; i++) images.GetChild(i).SetActive(i == _num);
+        var seconds = NumberText.Of((int)_time);
+        var (title, explain) = _num switch
+        {
+            0 => ("Machine Boost", $"Block Spawn X 2 \n {seconds} Seconds"),
+            1 => ("Rail Boost", $"Rail Speed Up X 2 \n {seconds} Seconds"),
+            2 => ("Truck Boost", $"Vhicle Speed Up X 2 \n {seconds} Seconds"),
+            _ => (null, null),
+        };
+        if (title is null) return;
+        SetText(popup.FindDescendant("Title_Text"), title);
+        SetText(popup.FindDescendant("Explain_Text"), explain!);
+    }
+
+    /// <summary>
+    /// Makes the three boost buttons usable again: their gauge tweens stopped where they are, the gauge hidden
+    /// and the video mark shown. A boost that runs goes on until its own end.
+    /// </summary>
+    public void InitRvPanel()
+    {
+        foreach (var boost in BoostButtons())
+        {
+            if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
+            if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge) Tweening.Kill(gauge);
+            if (boost.FindChild("Guage_Group/Time_Text")?.GetComponent<Text>() is { } time) Tweening.Kill(time);
+            boost.FindChild("Guage_Group")?.SetActive(false);
+            boost.FindChild("Rv_Img")?.SetActive(true);
+        }
+    }
+
+    private static void SetSprite(SceneObject? target, Sprite? sprite)
+    {
+        if (target?.GetComponent<Image>() is { } image) image.Sprite = sprite;
+    }
+
+    private static void SetText(SceneObject? target, string content)
+    {
+        if (target?.GetComponent<Text>() is { } text) text.Content = content;
+    }
+
+    /// <summary>The tutorial's hook when the machine panel opens (its step for the first machine).</summary>
+    partial void OnMachinePanelOpened(BlockMachine? machine);
+}

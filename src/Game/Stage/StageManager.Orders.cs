@@ -1,0 +1,225 @@
+using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
+using Conveyville.Platform;
+using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Tasks;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Stage;
+
+public sealed partial class StageManager
+{
+    /// <summary>Seconds a claimed slot waits for its next order.</summary>
+    public const float OrderWaitSeconds = 1800;
+
+    /// <summary>The three customer order slots.</summary>
+    public OrderStruct[] orderStructs = new OrderStruct[3];
+
+    private UI_GameScene? OrderHud => _gameUi ?? Managers._gameUi;
+
+    /// <summary>Draws a new order: a customer, one or two lines of 10 to 100 blocks of distinct colours, 5 per block.</summary>
+    public OrderStruct CreateOrder()
+    {
+        var random = Engine.Current.Random;
+        var people = peopleSprites ?? [];
+        var person = random.Range(0, people.Length);
+        var lines = random.Range(1, 3);
+        var order = new OrderStruct
+        {
+            personSprite = person < people.Length ? people[person] : null,
+            blockSprite = new Sprite?[2],
+            orderCount = lines,
+            orderType = new int[lines],
+            blockCount = new int[lines],
+            waitTerm = OrderWaitSeconds,
+        };
+        for (var i = 0; i < lines; i++)
+        {
+            order.orderType[i] = random.Range(0, 4);
+            order.blockCount[i] = 10 * random.Range(1, 11);
+            order.blockSprite[i] = BlockSprite(order.orderType[i]);
+            order.rewardCount += order.blockCount[i] * 5.0;
+        }
+        if (lines == 2 && order.orderType[0] == order.orderType[1])
+        {
+            Log.Info("Same Type is Change");
+            var colour = order.orderType[1] + random.Range(1, 4);
+            if (colour >= 4) colour -= 4;
+            order.orderType[1] = colour;
+            order.blockSprite[1] = BlockSprite(colour);
+        }
+        return order;
+    }
+
+    /// <summary>The order loop: once a second of game time every waiting slot counts down and every slot is checked.</summary>
+    public IEnumerator<Wait?> Cor_Update()
+    {
+        while (true)
+        {
+            yield return Util.WaitGet(1f);
+            for (var slot = 0; slot < orderStructs.Length; slot++)
+            {
+                ref var order = ref orderStructs[slot];
+                if (order.isComplete && order.currentTerm > 0) order.currentTerm -= 1;
+                CheckOrder(slot);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Checks slot <paramref name="_num"/>: a waiting slot shows its countdown and opens with a new order at 0;
+    /// an open slot's claim button is pressable exactly when the storage covers every line. Then the slots are saved.
+    /// </summary>
+    public void CheckOrder(int _num)
+    {
+        if (!IsSlot(_num)) return;
+        var row = OrderRow(_num);
+        ref var order = ref orderStructs[_num];
+        if (order.isComplete)
+        {
+            var wait = row?.FindChild("Wait_Img");
+            wait?.SetActive(true);
+            if (wait?.FindChild("Wait_Text")?.GetComponent<Text>() is { } text) text.Content = WaitText(order.currentTerm);
+            if (order.currentTerm <= 0)
+            {
+                order = CreateOrder();
+                OrderHud?.SetOrderPanel(_num, order);
+                order.currentTerm = order.waitTerm;
+                wait?.SetActive(false);
+            }
+        }
+        else if (row?.FindChild("Claim_Button")?.GetComponent<Button>() is { } claim)
+        {
+            claim.Interactable = StorageCovers(order);
+        }
+        SaveOrders();
+    }
+
+    /// <summary>Claims slot <paramref name="_num"/>: pays the reward, takes the blocks from the storage and starts the wait.</summary>
+    public void RewardOrder(int _num)
+    {
+        if (!IsSlot(_num)) return;
+        // A waiting slot has been paid already; a tap that gets past its overlay must not pay twice.
+        if (orderStructs[_num].isComplete) return;
+        if (!StorageCovers(orderStructs[_num])) return;
+        Managers.Game?.CalcMoney(orderStructs[_num].rewardCount);
+        ref var order = ref orderStructs[_num];
+        order.isComplete = true;
+        order.currentTerm = order.waitTerm;
+        OrderRow(_num)?.FindChild("Wait_Img")?.SetActive(true);
+        if (_blockStorage is { } storage)
+        {
+            for (var line = 0; line < order.orderCount; line++)
+                storage._blockCountArray[order.orderType[line]] -= order.blockCount[line];
+            storage.UpdateBlockCount();
+        }
+        CheckOrder(_num);
+        Managers.Game?.OrderComplete();
+    }
+
+    /// <summary>Ends slot <paramref name="_num"/>'s wait at once with a new order (after a ticket or a rewarded video).</summary>
+    public void RV_Order_Refresh(int _num)
+    {
+        if (!IsSlot(_num)) return;
+        SendEvent("Rv", $"{GroupName}_StageNum-{NumberText.Of(_stageLevel)}_RvOrderRefresh");
+        orderStructs[_num] = CreateOrder();
+        OrderHud?.SetOrderPanel(_num, orderStructs[_num]);
+        orderStructs[_num].currentTerm = orderStructs[_num].waitTerm;
+        OrderRow(_num)?.FindChild("Wait_Img")?.SetActive(false);
+        CheckOrder(_num);
+    }
+
+    /// <summary>Does nothing.</summary>
+    public void CheckOrderPanel() { }
+
+    /// <summary>Starts the order loop; it ends when the village is deactivated.</summary>
+    partial void StartOrderLoop() => StartRoutine(Cor_Update());
+
+    /// <summary>Loads the three slots (a new order for a slot never saved), draws their rows and checks them.</summary>
+    partial void LoadOrders()
+    {
+        for (var slot = 0; slot < orderStructs.Length; slot++) orderStructs[slot] = LoadOrder(slot);
+        for (var slot = 0; slot < orderStructs.Length; slot++) OrderHud?.SetOrderPanel(slot, orderStructs[slot]);
+        for (var slot = 0; slot < orderStructs.Length; slot++) CheckOrder(slot);
+    }
+
+    /// <summary>"mm : ss" of a wait, each part with at least two digits.</summary>
+    public static string WaitText(float seconds)
+    {
+        var whole = Math.Max(0, (int)seconds);
+        return NumberText.Format("{0:00} : {1:00}", whole / 60, whole % 60);
+    }
+
+    /// <summary>Whether the storage holds, for every line of <paramref name="order"/>, at least the blocks it asks for.</summary>
+    public bool StorageCovers(in OrderStruct order)
+    {
+        if (_blockStorage?._blockCountArray is not { } counts || order.orderType is null || order.blockCount is null) return false;
+        for (var line = 0; line < order.orderCount; line++)
+        {
+            var colour = order.orderType[line];
+            if (colour < 0 || colour >= counts.Length || counts[colour] < order.blockCount[line]) return false;
+        }
+        return true;
+    }
+
+    private void SaveOrders()
+    {
+        var save = GameSave.Store;
+        for (var slot = 0; slot < orderStructs.Length; slot++) save.Set(OrderKey(slot), ToSaved(orderStructs[slot]));
+    }
+
+    private OrderStruct LoadOrder(int slot)
+    {
+        var key = OrderKey(slot);
+        var saved = GameSave.Store.HasKey(key) ? GameSave.Store.Get<SavedOrder?>(key, null) : null;
+        return saved is not null && FromSaved(saved) is { } order ? order : CreateOrder();
+    }
+
+    private string OrderKey(int slot) => "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(slot);
+
+    private SavedOrder ToSaved(in OrderStruct order) => new()
+    {
+        person = order.personSprite is { } person && peopleSprites is { } people ? Array.IndexOf(people, person) : -1,
+        orderCount = order.orderCount,
+        orderType = (int[])(order.orderType ?? []).Clone(),
+        blockCount = (int[])(order.blockCount ?? []).Clone(),
+        rewardCount = order.rewardCount,
+        isComplete = order.isComplete,
+        waitTerm = order.waitTerm,
+        currentTerm = order.currentTerm,
+    };
+
+    /// <summary>The record of a saved slot, or null when the saved value does not make an order.</summary>
+    private OrderStruct? FromSaved(SavedOrder saved)
+    {
+        var lines = saved.orderCount;
+        if (lines is < 1 or > 2 || saved.orderType is null || saved.blockCount is null
+            || saved.orderType.Length < lines || saved.blockCount.Length < lines) return null;
+        var order = new OrderStruct
+        {
+            personSprite = peopleSprites is { } people && saved.person >= 0 && saved.person < people.Length ? people[saved.person] : null,
+            blockSprite = new Sprite?[2],
+            orderCount = lines,
+            orderType = saved.orderType[..lines],
+            blockCount = saved.blockCount[..lines],
+            rewardCount = saved.rewardCount,
+            isComplete = saved.isComplete,
+            waitTerm = saved.waitTerm,
+            currentTerm = saved.currentTerm,
+        };
+        for (var line = 0; line < lines; line++)
+        {
+            if (order.orderType[line] is < 0 or > 3) return null;
+            order.blockSprite[line] = BlockSprite(order.orderType[line]);
+        }
+        return order;
+    }
+
+    private Sprite? BlockSprite(int colour) =>
+        blockSprites is { } sprites && colour >= 0 && colour < sprites.Length ? sprites[colour] : null;
+
+    private bool IsSlot(int slot) => slot >= 0 && slot < orderStructs.Length;
+
+    private Platform.SceneGraph.SceneObject? OrderRow(int slot) =>
+        OrderHud?.Order_Group is { } group && slot < group.ChildCount ? group.GetChild(slot) : null;
+}

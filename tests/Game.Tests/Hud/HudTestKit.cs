@@ -1,0 +1,35 @@
+using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.Hud;
+
+/// <summary>Reaching the HUD and the village shown from tests, and tapping HUD controls like a player.</summary>
+internal static class HudTestKit
+{
+    public static UI_GameScene Hud(this GameHarness game) =>
+        Managers._gameUi ?? throw new Xunit.Sdk.XunitException("no HUD was created");
+
+    public static StageManager Village(this GameHarness game) =>
+        Managers.Game?.currentStageManager ?? throw new Xunit.Sdk.XunitException("no village is shown");
+
+    /// <summary>The descendant of <paramref name="root"/> at a slash path; fails when missing.</summary>
+    public static SceneObject At(this SceneObject root, string path) =>
+        root.FindChild(path) ?? throw new Xunit.Sdk.XunitException($"{root.Name} has no {path}");
+
+    public static string TextAt(this SceneObject root, string path) =>
+        root.At(path).GetComponent<Text>()?.Content ?? throw new Xunit.Sdk.XunitException($"{path} carries no text");
+
+    /// <summary>Taps the centre of a HUD control with the harness's finger (down one frame, up the next).</summary>
+    public static void TapOn(this GameHarness game, SceneObject control)
+    {
+        Assert.True(control.ActiveInHierarchy, $"{control.Name} is not on screen");
+        var rect = control.GetComponent<RectTransform>() ?? throw new Xunit.Sdk.XunitException($"{control.Name} is not a UI object");
+        game.Finger.Tap(rect);
+    }
+
+    public static void TapOn(this GameHarness game, Component? control) =>
+        game.TapOn(control?.SceneObject ?? throw new Xunit.Sdk.XunitException("the control was not bound"));
+}
