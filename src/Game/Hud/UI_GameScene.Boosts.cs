@@ -1,0 +1,63 @@
+using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Tweens;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Hud;
+
+public sealed partial class UI_GameScene
+{
+    // The latest run shown on each boost button: who started it and its number.
+    private readonly (StageManager? Owner, int Run)[] _boostRuns = new (StageManager?, int)[3];
+    private int _lastBoostRun;
+
+    /// <summary>
+    /// Shows boost <paramref name="kind"/> (0 spawn, 1 rail, 2 vehicle) running for <paramref name="_time"/>
+    /// seconds for <paramref name="owner"/>: the button not pressable, its gauge emptying and its counter running
+    /// down on game time, the video mark hidden. Answers the run's number for <see cref="RvGaugeEnd"/>.
+    /// </summary>
+    public int RvGaugeStart(int kind, float _time, StageManager owner)
+    {
+        if (BoostButton(kind) is not { } boost) return 0;
+        if (boost.GetComponent<Button>() is { } button) button.Interactable = false;
+        boost.FindChild("Guage_Group")?.SetActive(true);
+        if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge)
+        {
+            Tweening.Kill(gauge);
+            gauge.FillAmount = 1;
+            Tween.To(() => gauge.FillAmount, v => gauge.FillAmount = v, 0f, _time).SetEase(Ease.Linear).SetTarget(gauge);
+        }
+        if (boost.FindChild("Guage_Group/Time_Text")?.GetComponent<Text>() is { } time)
+        {
+            Tweening.Kill(time);
+            var seconds = (int)_time;
+            time.Content = NumberText.Of(seconds);
+            Tween.To(() => seconds, v => time.Content = NumberText.Of(seconds = v), 0, _time).SetEase(Ease.Linear).SetTarget(time);
+        }
+        boost.FindChild("Rv_Img")?.SetActive(false);
+        _boostRuns[kind] = (owner, ++_lastBoostRun);
+        return _lastBoostRun;
+    }
+
+    /// <summary>
+    /// Ends run <paramref name="run"/> of boost <paramref name="kind"/>: the button usable again, the gauge
+    /// hidden and full, the video mark shown. Only the latest run of that kind, and only while its village is
+    /// the one shown, resets the button: an older boost ending must not free a button a newer boost holds.
+    /// </summary>
+    public bool RvGaugeEnd(int kind, StageManager owner, int run)
+    {
+        if (kind is < 0 or > 2 || _boostRuns[kind].Run != run || _boostRuns[kind].Owner != owner) return false;
+        if (Managers.Game?.currentStageManager != owner) return false;
+        _boostRuns[kind] = default;
+        if (BoostButton(kind) is not { } boost) return true;
+        if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
+        boost.FindChild("Guage_Group")?.SetActive(false);
+        if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge) gauge.FillAmount = 1;
+        boost.FindChild("Rv_Img")?.SetActive(true);
+        return true;
+    }
+
+    private SceneObject? BoostButton(int kind) =>
+        kind is >= 0 and <= 2 && RV_Panel is { } panel && kind < panel.ChildCount ? panel.GetChild(kind) : null;
+}
