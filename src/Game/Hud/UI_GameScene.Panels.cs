@@ -141,7 +141,10 @@ public sealed partial class UI_GameScene
 
     private static void SetSprite(SceneObject? target, Sprite? sprite)
     {
-        if (target?.GetComponent<Image>() is { } image) image.Sprite = sprite;
+        if (target?.GetComponent<Image>() is not { } image) return;
+        image.Sprite = sprite;
+        // Without a picture an image would draw a plain white box.
+        image.Enabled = sprite is not null;
     }
 
     private static void SetText(SceneObject? target, string content)

@@ -38,7 +38,7 @@ public static class HudPalette
     /// <summary>Dimming behind a modal card.</summary>
     public static readonly Color Dim = new(0.05f, 0.06f, 0.12f, 0.6f);
 
-    /// <summary>How a button that cannot be pressed is tinted.</summary>
+    /// <summary>A muted grey for switched-off icons.</summary>
     public static readonly Color Disabled = new(0.62f, 0.62f, 0.66f, 1f);
 
     /// <summary>The four block colours in block type order: red, yellow, green, blue.</summary>

@@ -93,7 +93,8 @@ internal static class HudUi
     {
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Colors = button.Colors with { Disabled = disabled ?? HudPalette.Disabled };
+        // Unusable buttons keep the default faded grey tint, so an unaffordable price reads at once as out of reach.
+        if (disabled is { } colour) button.Colors = button.Colors with { Disabled = colour };
         return button;
     }
 
