@@ -52,7 +52,7 @@ public sealed class OrderTests : IDisposable
             Assert.Equal(2, order.blockSprite.Length);
             Assert.Equal(order.orderCount, order.orderType.Length);
             Assert.All(order.blockCount, count => Assert.True(count is >= 10 and <= 100 && count % 10 == 0, $"{count} blocks"));
-            Assert.Equal(5.0 * order.blockCount.Sum(), order.rewardCount);
+            Assert.Equal(5.0 * Enumerable.Sum(order.blockCount), order.rewardCount);
             if (order.orderCount == 2) Assert.NotEqual(order.orderType[0], order.orderType[1]);
             else Assert.Null(order.blockSprite[1]);
             for (var line = 0; line < order.orderCount; line++) Assert.Same(village.blockSprites[order.orderType[line]], order.blockSprite[line]);
