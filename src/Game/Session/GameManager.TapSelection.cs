@@ -18,7 +18,7 @@ public sealed partial class GameManager
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         var hud = Managers._gameUi;
-        if (touch.Phase == TouchPhase.Began && !(EventSystem.Current?.IsPointerOverUi(touch.FingerId) ?? false))
+        if (touch.Phase == TouchPhase.Began && !IsOverUi(touch.FingerId))
         {
             hud?.ChangePanel(0);
             if (RayUnderPointer(out var hit))
@@ -39,6 +39,11 @@ public sealed partial class GameManager
             }
         }
     }
+
+    // A control in the world (the buy button above a machine) counts as UI too: its tap must not also select what lies behind it.
+    private static bool IsOverUi(int fingerId) =>
+        EventSystem.Current is { } events
+        && (events.IsPointerOverUi(fingerId) || events.CurrentRaycast.Target?.GetComponent<Platform.Ui.RectTransform>() is not null);
 
     private bool RayUnderPointer(out RaycastHit hit)
     {

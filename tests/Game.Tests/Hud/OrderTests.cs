@@ -141,11 +141,13 @@ public sealed class OrderTests : IDisposable
             village._blockStorage!._blockCountArray[village.orderStructs[2].orderType[0]] -= 10;
         }
         var game = Managers.Game!;
-        var state = (game.money, game.orderCountStack, (int[])village._blockStorage!._blockCountArray.Clone(), village.orderStructs[2].currentTerm);
+        var state = (game.money, game.orderCountStack, village.orderStructs[2].currentTerm);
+        var counts = (int[])village._blockStorage!._blockCountArray.Clone();
 
         village.RewardOrder(2);
 
-        Assert.Equal(state, (game.money, game.orderCountStack, village._blockStorage._blockCountArray, village.orderStructs[2].currentTerm));
+        Assert.Equal(state, (game.money, game.orderCountStack, village.orderStructs[2].currentTerm));
+        Assert.Equal(counts, village._blockStorage._blockCountArray);
         Assert.Equal(waiting, village.orderStructs[2].isComplete);
     }
 
@@ -165,7 +167,9 @@ public sealed class OrderTests : IDisposable
         Assert.True(again.orderStructs[0].isComplete);
         Assert.Equal(1795f, again.orderStructs[0].currentTerm, 0);
         Assert.True(Row(0).At("Wait_Img").ActiveSelf);
-        Assert.Equal((open.orderType, open.blockCount, open.rewardCount), (again.orderStructs[1].orderType, again.orderStructs[1].blockCount, again.orderStructs[1].rewardCount));
+        Assert.Equal(open.orderType, again.orderStructs[1].orderType);
+        Assert.Equal(open.blockCount, again.orderStructs[1].blockCount);
+        Assert.Equal(open.rewardCount, again.orderStructs[1].rewardCount);
         Assert.Equal(Array.IndexOf(village.peopleSprites, open.personSprite), Array.IndexOf(again.peopleSprites, again.orderStructs[1].personSprite));
         Assert.Same(again.orderStructs[1].personSprite, Row(1).At("Person_Img").GetComponent<Image>()!.Sprite);
     }

@@ -13,14 +13,14 @@ internal static class HudTopBar
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var money = Paint(Node(root, "Money_Group", TopLeft, new Vector2(40, -44), new Vector2(400, 104)), art.Pill);
+        var money = Paint(Node(root, "Money_Group", TopLeft, new Vector2(40, -44), new Vector2(390, 104)), art.Pill);
         Picture(money.SceneObject, "Coin_Img", art.Coin, Left, new Vector2(-14, 0), new Vector2(124, 124), Left);
-        Label(money.SceneObject, "Money_Text", "0", Left, new Vector2(124, 0), new Vector2(256, 96), 60, Color.White,
+        Label(money.SceneObject, "Money_Text", "0", Left, new Vector2(124, 0), new Vector2(246, 96), 60, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
-        var tickets = Paint(Node(root, "Ticket_Group", TopLeft, new Vector2(470, -44), new Vector2(290, 104)), art.Pill);
+        var tickets = Paint(Node(root, "Ticket_Group", TopLeft, new Vector2(486, -44), new Vector2(280, 104)), art.Pill);
         Picture(tickets.SceneObject, "Ticket_Img", art.Ticket, Left, new Vector2(-22, 0), new Vector2(136, 90), Left);
-        Label(tickets.SceneObject, "Ticket_Text", "0", Left, new Vector2(128, 0), new Vector2(146, 96), 60, Color.White,
+        Label(tickets.SceneObject, "Ticket_Text", "0", Left, new Vector2(128, 0), new Vector2(136, 96), 60, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
         var setting = Press(root, "Setting_Button", art.RoundBlue, TopRight, new Vector2(-36, -36), new Vector2(120, 128));
