@@ -15,6 +15,8 @@ public sealed partial class StageManager
     /// <summary>The three customer order slots.</summary>
     public OrderStruct[] orderStructs = new OrderStruct[3];
 
+    private readonly OrderStruct?[] _writtenOrders = new OrderStruct?[3];
+
     private UI_GameScene? OrderHud => _gameUi ?? Managers._gameUi;
 
     /// <summary>Draws a new order: a customer, one or two lines of 10 to 100 blocks of distinct colours, 5 per block.</summary>
@@ -138,6 +140,7 @@ public sealed partial class StageManager
     /// <summary>Loads the three slots (a new order for a slot never saved), draws their rows and checks them.</summary>
     partial void LoadOrders()
     {
+        Array.Clear(_writtenOrders);
         for (var slot = 0; slot < orderStructs.Length; slot++) orderStructs[slot] = LoadOrder(slot);
         for (var slot = 0; slot < orderStructs.Length; slot++) OrderHud?.SetOrderPanel(slot, orderStructs[slot]);
         for (var slot = 0; slot < orderStructs.Length; slot++) CheckOrder(slot);
@@ -162,11 +165,23 @@ public sealed partial class StageManager
         return true;
     }
 
+    // Every check saves the three slots, once a second; a slot equal to what it last wrote is not written again.
     private void SaveOrders()
     {
         var save = GameSave.Store;
-        for (var slot = 0; slot < orderStructs.Length; slot++) save.Set(OrderKey(slot), ToSaved(orderStructs[slot]));
+        for (var slot = 0; slot < orderStructs.Length; slot++)
+        {
+            var key = OrderKey(slot);
+            if (_writtenOrders[slot] is { } written && SameOrder(written, orderStructs[slot]) && save.HasKey(key)) continue;
+            save.Set(key, ToSaved(orderStructs[slot]));
+            _writtenOrders[slot] = orderStructs[slot].Clone();
+        }
     }
+
+    private static bool SameOrder(in OrderStruct a, in OrderStruct b) =>
+        a.personSprite == b.personSprite && a.orderCount == b.orderCount && a.rewardCount.Equals(b.rewardCount)
+        && a.isComplete == b.isComplete && a.waitTerm.Equals(b.waitTerm) && a.currentTerm.Equals(b.currentTerm)
+        && (a.orderType ?? []).AsSpan().SequenceEqual(b.orderType ?? []) && (a.blockCount ?? []).AsSpan().SequenceEqual(b.blockCount ?? []);
 
     private OrderStruct LoadOrder(int slot)
     {
