@@ -1,7 +1,7 @@
 using Conveyville.Game.Content;
 using Conveyville.Game.Content.Framework;
-using Conveyville.Game.Content.JoystickDemo;
 using Conveyville.Game.Content.Hud;
+using Conveyville.Game.Content.JoystickDemo;
 using Conveyville.Game.Content.Sound;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.DevTools;
