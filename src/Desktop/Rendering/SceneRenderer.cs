@@ -20,6 +20,7 @@ internal sealed class SceneRenderer
     private readonly FontLibrary _fonts;
     private readonly UiPainter _ui;
     private readonly WorldPass _world;
+    private readonly StandInAdPainter _ads;
 
     /// <summary>A renderer that logs to <paramref name="log"/>.</summary>
     public SceneRenderer(Conveyville.Platform.SystemServices.Logger log)
@@ -27,6 +28,7 @@ internal sealed class SceneRenderer
         _fonts = new FontLibrary(log);
         _ui = new UiPainter(_fonts);
         _world = new WorldPass(_fonts.Default, _ui);
+        _ads = new StandInAdPainter(_fonts);
     }
 
     /// <summary>Full-screen layers over everything (the full-screen ad presenter draws here).</summary>
@@ -54,6 +56,7 @@ internal sealed class SceneRenderer
                 if (stack[s].IsActiveAndEnabled && stack[s] != camera) DrawThrough(engine.RenderRegistry, ui, stack[s], width, height);
         }
         _ui.DrawScreen(ui, height);
+        _ads.Draw(engine, width, height);
         Overlays.Draw(width, height);
     }
 

@@ -79,12 +79,16 @@ public static class KitTestPanelSceneBuilder
             var button = o.AddComponent<Button>();
             button.TargetGraphic = o.GetComponent<Image>();
             var label = Label(o, caption, 40, Color.White, bold: true);
-            label.RectTransform!.OffsetMin = new Vector2(0, 8);
+            label.RectTransform!.OffsetMin = new Vector2(12, 8);
+            label.RectTransform.OffsetMax = new Vector2(-12, 0);
+            label.Wrap = false;
+            label.BestFit = true;
+            label.MinFontSize = 24;
             buttons[name] = button;
         }
         Wire(buttons, script);
 
-        var anchor = Placed("PlayOnAnchor", canvas, new Vector2(0.5f, 0), new Vector2(-265, 520), new Vector2(220, 220));
+        var anchor = Placed("PlayOnAnchor", canvas, new Vector2(0.5f, 0), new Vector2(-265, 410), new Vector2(220, 220));
         anchor.AddComponent<Image>().With(SpriteFactory.RoundedRect("AnchorFrame", 64, 64, 16, Color.Clear, null, Ink, 4), Color.White, ImageType.Sliced);
         Label(anchor, "audio logo", 30, Ink);
         anchor.AddComponent<PlayOnAnchor>()._anchor = Platform.Sdk.AudioLogo.AudioLogoPosition.Centered;
@@ -138,7 +142,7 @@ public static class KitTestPanelSceneBuilder
 
     private static void BuildCrossPromotion(SceneObject canvas)
     {
-        var promo = Placed("CPButton", canvas, new Vector2(0.5f, 0), new Vector2(230, 520), new Vector2(520, 300));
+        var promo = Placed("CPButton", canvas, new Vector2(0.5f, 0), new Vector2(230, 410), new Vector2(520, 300));
         var panel = promo.AddComponent<Image>().With(SpriteFactory.RoundedRect("VideoPanel", 64, 64, 14, Color.White), Color.White, ImageType.Sliced);
         var player = promo.AddComponent<VideoPlayer>();
         player.IsLooping = true;

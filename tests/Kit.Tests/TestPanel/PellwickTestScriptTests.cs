@@ -202,6 +202,10 @@ public sealed class PellwickTestScriptTests : IDisposable
 
         Assert.True(player.IsPlaying);
         Assert.DoesNotContain("Conveyville", player.Clip!.Name, StringComparison.Ordinal);
+        _kit.StepSeconds(2);
+        var progress = player.SceneObject.FindDescendant("Progress")!.GetComponent<Image>()!;
+        Assert.Equal(player.Time / player.Clip.LengthSeconds, progress.FillAmount, 3);
+        Assert.True(progress.FillAmount > 0);
         Assert.True(ButtonNamed("StoreButton").Click());
         var opened = Assert.Single(((RecordingUrlLauncher)_kit.Engine.Urls.Launcher).Launched);
         Assert.Equal(Uri.UriSchemeHttps, opened.Scheme);
