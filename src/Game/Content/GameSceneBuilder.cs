@@ -2,9 +2,11 @@ using System.Numerics;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
+using Conveyville.Platform;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Content;
 
@@ -31,6 +33,8 @@ public static class GameSceneBuilder
         roads.BakeOnStart = false;
         var game = session.AddComponent<GameManager>();
         game.stageManagers = VillageContent.Build();
+        foreach (var problem in VillageValidator.Validate(game.stageManagers, Engine.Current.Resources))
+            Log.Error("Scene check failed: " + problem);
         game._seaMat = SceneryBuilder.BuildSea();
 
         new SceneObject("@Scene").AddComponent<GameScene>();

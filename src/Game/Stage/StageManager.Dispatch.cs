@@ -100,6 +100,8 @@ public sealed partial class StageManager
             Platform.SystemServices.Log.Error($"{Name}: the vehicle template {template.Name} carries no Vehicle");
             return null;
         }
+        // A pooled copy may have been enabled first for another village; it serves this one.
+        vehicle.ServeStorage(_blockStorage);
         vehicle._state = Vehicle.State.Wait;
         if (ExitPoint is { } exit) vehicle.WarpAndGo(exit.Position);
         vehicle.SetLevel(_vehicle_Speed_Level, _vehicle_Capacity_Level);

@@ -142,7 +142,7 @@ public sealed partial class BlockStorage : Component
         obj.SetAsLastSibling();
         for (var i = 0; i < obj.ChildCount && i < Block.ColorCount; i++) obj.GetChild(i).SetActive(i == _num);
         obj.Transform.LocalPosition = new Vector3(0, 4, 0);
-        obj.Transform.DoLocalMoveZ(1, 1).SetEase(Ease.OutCirc).OnComplete(() => Managers.Pool.Push(icon));
+        obj.Transform.DoLocalMoveZ(1, 1).SetEase(Ease.OutCirc).OnComplete(() => PoolReturn.Push(icon));
     }
 
     private void Arrive(Transform block)
@@ -150,7 +150,7 @@ public sealed partial class BlockStorage : Component
         var colour = block.SceneObject.GetComponent<Block>() is { } b ? (int)b._blockType : 0;
         _blockCountArray[colour]++;
         ReceivedCount++;
-        if (block.SceneObject.GetComponent<Poolable>() is { } poolable) Managers.Pool.Push(poolable);
+        if (block.SceneObject.GetComponent<Poolable>() is { } poolable) PoolReturn.Push(poolable);
         Floating_Text(colour);
         UpdateBlockCount();
         OnBlockArrived();

@@ -155,7 +155,7 @@ public sealed partial class Building : Component
         if (effectTransform is not null) sequence.Join(effectTransform.DoScale(Vector3.Zero, 0.2).SetEase(Ease.Linear));
         sequence.AppendCallback(() =>
         {
-            if (effect is not null) Managers.Pool.Push(effect);
+            if (effect is not null) PoolReturn.Push(effect);
             Managers.Game?.CalcMoney(_rewardPrice);
             Floating_Text(_rewardPrice);
             PlaceEffect(SparksTemplateName, Vector3.Zero);
@@ -174,7 +174,7 @@ public sealed partial class Building : Component
         FloatingTexts.Write(obj, _num);
         obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
         obj.Transform.Position = Transform.Position + new Vector3(0, 1.5f, 0);
-        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(() => Managers.Pool.Push(text));
+        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(() => PoolReturn.Push(text));
     }
 
     private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();

@@ -165,7 +165,7 @@ public partial class Vehicle : Component
         FloatingTexts.Write(obj, _num);
         obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
         obj.Transform.Position = Transform.Position + Vector3.UnitY * 2;
-        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(() => Managers.Pool.Push(text));
+        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(() => PoolReturn.Push(text));
     }
 
     /// <summary>Gives the cargo back to the storage and waits; the caller redraws the counts.</summary>
@@ -175,6 +175,12 @@ public partial class Vehicle : Component
         if (_blockStorage is { } storage && _currentCount > 0) storage._blockCountArray[(int)_blockType] += _currentCount;
         _currentCount = 0;
         _state = State.Wait;
+    }
+
+    /// <summary>Makes <paramref name="storage"/> the storage this vehicle loads from and returns its cargo to.</summary>
+    internal void ServeStorage(BlockStorage? storage)
+    {
+        if (storage is not null) _blockStorage = storage;
     }
 
     /// <summary>Puts the agent at <paramref name="position"/> and makes it the destination.</summary>
@@ -211,7 +217,7 @@ public partial class Vehicle : Component
     /// <summary>An unloaded jump has ended: the block goes back, the income is paid and the building counts.</summary>
     protected void Delivered(Poolable block, int count)
     {
-        Managers.Pool.Push(block);
+        PoolReturn.Push(block);
         var game = Managers.Game;
         priceValue = ((game?.currentStageLevel ?? 0) + 1) * 2;
         Floating_Text(priceValue * count);
