@@ -1,0 +1,83 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.World;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.World;
+
+[Collection(GameCollection.Name)]
+public sealed class BlockStorageTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private Text[] HudCounters()
+    {
+        var hud = Managers._gameUi!;
+        var texts = new Text[4];
+        for (var i = 0; i < 4; i++) texts[i] = new SceneObject("Counter_" + i).AddComponent<Text>();
+        hud._blockCountTexts = texts;
+        return texts;
+    }
+
+    // The first village's storage is offered one block by its last rail, as the conveyor would.
+    private static void Offer(BlockStorage storage, Block.BlockType colour)
+    {
+        var rail = storage._prevNode!;
+        rail._currentBlock = WorldRig.Block(colour, rail.Transform.Position + Vector3.UnitY * 0.5f);
+        rail._isReady = true;
+    }
+
+    [Theory]
+    [InlineData(Block.BlockType.Red, new[] { 1, 0, 0, 0 })]
+    [InlineData(Block.BlockType.Green, new[] { 0, 0, 1, 0 })]
+    [InlineData(Block.BlockType.Blue, new[] { 0, 0, 0, 1 })]
+    public void A_block_counts_by_its_colour_only_when_its_move_in_ends_and_the_counts_are_saved(Block.BlockType colour, int[] counts)
+    {
+        var storage = _game.StartGame()._blockStorage!;
+        var texts = HudCounters();
+        Offer(storage, colour);
+        _game.StepFrames(1);
+        var t0 = _game.Engine.Time.GameSeconds;
+        Assert.Null(storage._prevNode!._currentBlock);
+        Assert.Equal([0, 0, 0, 0], storage._blockCountArray);
+        _game.StepTo(t0, 0.5 - GameHarness.Frame);
+        Assert.Equal([0, 0, 0, 0], storage._blockCountArray);
+        _game.StepTo(t0, 0.5 + GameHarness.Frame);
+        Assert.Equal(counts, storage._blockCountArray);
+        Assert.Equal(counts, _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
+        Assert.Equal(counts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), texts.Select(t => t.Content));
+        Assert.Equal(1, storage.ReceivedCount);
+    }
+
+    [Fact]
+    public void A_block_that_lands_after_a_village_change_is_saved_but_not_drawn_over_the_village_shown()
+    {
+        var storage = _game.StartGame()._blockStorage!;
+        var texts = HudCounters();
+        Offer(storage, Block.BlockType.Yellow);
+        _game.StepFrames(1);
+        WorldRig.Session.ChangeStage(1);
+        var shown = WorldRig.Shown._blockStorage!;
+        shown._blockCountArray = [7, 7, 7, 7];
+        shown.UpdateBlockCount();
+        _game.StepSeconds(1);
+        Assert.Equal([0, 1, 0, 0], _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
+        Assert.Equal(["7", "7", "7", "7"], texts.Select(t => t.Content));
+    }
+
+    [Fact]
+    public void Saved_counts_come_back_at_activation_and_bad_ones_read_as_what_fits()
+    {
+        var storage = _game.StartGame(s =>
+        {
+            s.SetIntArray("Stage_0_blockCount", [3, -2, 9]);
+            s.SetIntArray("Stage_1_blockCount", [1, 2, 3, 4, 5]);
+        })._blockStorage!;
+        Assert.Equal([3, 0, 9, 0], storage._blockCountArray);
+        WorldRig.Session.ChangeStage(1);
+        Assert.Equal([1, 2, 3, 4], WorldRig.Shown._blockStorage!._blockCountArray);
+    }
+}

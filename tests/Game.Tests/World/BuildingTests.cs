@@ -1,0 +1,101 @@
+using System.Numerics;
+using Conveyville.Game.World;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.World;
+
+[Collection(GameCollection.Name)]
+public sealed class BuildingTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static string Counter(Building b) =>
+        b.SceneObject.FindChild("Building_Canvas/BlockCountImg")!.GetChild(0).GetComponent<Text>()!.Content;
+
+    private static Button Collect(Building b) => b.SceneObject.FindChild("Building_Canvas/Build_Button")!.GetComponent<Button>()!;
+
+    private static bool CanvasShown(Building b) => b.SceneObject.FindChild("Building_Canvas")!.ActiveSelf;
+
+    [Theory]
+    [InlineData(new[] { 5 }, "5/15", false, 0)]
+    [InlineData(new[] { 14, 1 }, "15/15", true, 1)]
+    [InlineData(new[] { 15, 1, 4 }, "20/15", true, 1)]
+    public void A_building_counts_every_block_completes_once_and_saves(int[] deliveries, string text, bool complete, int completed)
+    {
+        var village = _game.StartGame();
+        var building = village.buildingList[0];
+        foreach (var count in deliveries) building.PushBlock(count);
+        Assert.Equal((text, complete, completed), (Counter(building), building.isBuildComplete, village.buildingCompleteCount));
+        Assert.Equal(deliveries.Sum(), _game.Engine.SaveStore.GetInt("Stage_0_buildingNum_0_currentCount"));
+        Assert.Equal(complete, _game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isBuildComplete"));
+        Assert.Equal(complete, CanvasShown(village.buildingList[1]));
+    }
+
+    [Fact]
+    public void The_first_frame_opens_the_first_building_that_is_not_complete()
+    {
+        var village = _game.StartGame(s =>
+        {
+            s.SetInt("Stage_0_buildingCompleteCount", 1);
+            s.SetInt("Stage_0_buildingNum_0_currentCount", 15);
+            s.SetBool("Stage_0_buildingNum_0_isBuildComplete", true);
+        });
+        Assert.Equal([false, true, false, false], village.buildingList.Select(CanvasShown));
+        Assert.Equal("200", village.buildingList[1].SceneObject.FindChild("Building_Canvas/Build_Button/Reward_Text")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Collecting_pays_the_reward_once_even_when_tapped_again_while_the_game_is_paused()
+    {
+        var village = _game.StartGame(s => s.SetInt("orderLevel", 1));
+        var building = village.buildingList[0];
+        building.PushBlock(15);
+        Assert.True(Collect(building).IsInteractable());
+        _game.Engine.Time.TimeScale = 0;
+        // Taps in one paused frame all reach the button before its build animation has begun.
+        for (var tap = 0; tap < 3; tap++) Collect(building).Click();
+        _game.StepFrames(3);
+        _game.Engine.Time.TimeScale = 1;
+        _game.StepSeconds(1.9);
+        Assert.Equal(0.0, WorldRig.Session.money);
+        _game.StepSeconds(0.2);
+        Assert.Equal(165.0, WorldRig.Session.money, 9);
+        _game.StepSeconds(3);
+        Assert.Equal(165.0, WorldRig.Session.money, 9);
+        Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
+        Assert.False(CanvasShown(building));
+        Assert.False(Collect(building).Interactable);
+    }
+
+    [Fact]
+    public void A_building_completed_before_a_restart_stands_finished_and_never_pays()
+    {
+        var village = _game.StartGame(s =>
+        {
+            s.SetInt("Stage_0_buildingCompleteCount", 1);
+            s.SetInt("Stage_0_buildingNum_0_currentCount", 15);
+            s.SetBool("Stage_0_buildingNum_0_isBuildComplete", true);
+        });
+        _game.StepSeconds(1);
+        var building = village.buildingList[0];
+        Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
+        Assert.False(CanvasShown(building));
+        Assert.False(Collect(building).Click());
+        _game.StepSeconds(3);
+        Assert.Equal((0.0, 1), (WorldRig.Session.money, village.buildingCompleteCount));
+    }
+
+    [Fact]
+    public void The_last_building_clears_the_village_once()
+    {
+        var village = _game.StartGame();
+        foreach (var building in village.buildingList) building.PushBlock(building._maxCount);
+        village.buildingList[^1].PushBlock(5);
+        village.BuildComplete();
+        Assert.Equal(village.buildingList.Count, village.buildingCompleteCount);
+        Assert.True(_game.Engine.SaveStore.GetBool("VillageComplete_0"));
+        Assert.Equal(1, WorldRig.Session.stageLevel);
+    }
+}
