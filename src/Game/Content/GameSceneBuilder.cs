@@ -37,6 +37,8 @@ public static class GameSceneBuilder
             Log.Error("Scene check failed: " + problem);
         game._seaMat = SceneryBuilder.BuildSea();
 
+        Tutorial.TutorialContent.Build();
+
         new SceneObject("@Scene").AddComponent<GameScene>();
     }
 }

@@ -84,6 +84,7 @@ public sealed partial class UI_GameScene : UI_Scene
         CopyBindings();
         FillArrays();
         WireButtons();
+        ShowDevelopmentControls();
     }
 
     private void CopyBindings()

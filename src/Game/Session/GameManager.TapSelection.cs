@@ -18,7 +18,9 @@ public sealed partial class GameManager
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         var hud = Managers._gameUi;
-        if (touch.Phase == TouchPhase.Began && !IsOverUi(touch.FingerId))
+        // A touch that starts on the HUD forgets the last machine, so a HUD tap never reaches the world behind it.
+        if (touch.Phase == TouchPhase.Began && IsOverUi(touch.FingerId)) _tempObj[0] = null;
+        else if (touch.Phase == TouchPhase.Began)
         {
             hud?.ChangePanel(0);
             if (RayUnderPointer(out var hit))

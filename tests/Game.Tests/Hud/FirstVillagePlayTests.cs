@@ -23,6 +23,8 @@ public sealed class FirstVillagePlayTests : IDisposable
         // One small order in the first slot, so the claim comes within a minute of play.
         _game.Engine.SaveStore.Set("Order_0_0", new { person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
             rewardCount = 50.0, isComplete = false, waitTerm = 1800f, currentTerm = 0f });
+        // A returning player: the first-run tutorial, which closes the list on the first truck, has its own tests.
+        _game.Engine.SaveStore.SetBool("isFirst", false);
         _game.Start();
         _game.StepFrames();
         var save = _game.Engine.SaveStore;

@@ -135,7 +135,12 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void Session_events_carry_one_entry_named_like_the_event_with_the_group_first()
     {
-        var game = Started(s => s.SetInt("orderCount", 9));
+        // A returning player: the tutorial's first-run event stays out of the list.
+        var game = Started(s =>
+        {
+            s.SetInt("orderCount", 9);
+            s.SetBool("isFirst", false);
+        });
         game.isA = 1;
         game.OrderComplete();
         game.ClearStage();

@@ -1,8 +1,0 @@
-using Conveyville.Platform.SceneGraph;
-
-namespace Conveyville.Game.DevTools;
-
-/// <summary>A marker with no behaviour.</summary>
-public sealed class Recipe_Model : Component
-{
-}

@@ -1,0 +1,110 @@
+using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
+using Conveyville.Game.World;
+using Conveyville.Platform.Tweens;
+
+namespace Conveyville.Game.Tutorial;
+
+/// <summary>
+/// What the game's hooks do for the tutorial, step by step. Each hook tests the step itself; a step whose
+/// goal the player reached early is passed over instead of leaving its hint up.
+/// </summary>
+internal static class TutorialHooks
+{
+    /// <summary>Red blocks each arriving block adds while the upgrade hint waits for the first vehicle.</summary>
+    public const int StarterRedBlocks = 3;
+
+    /// <summary>Seconds after the first collection before the second-machine hint.</summary>
+    public const float SecondMachineHintDelay = 2;
+
+    private static TutorialManager? Tutorial => TutorialManager._instance is { IsAlive: true } t ? t : null;
+
+    private static int Step => TutorialManager.Step;
+
+    /// <summary>The first village bought a machine; <paramref name="countBefore"/> machines stood before.</summary>
+    public static void MachineBought(StageManager village, int countBefore)
+    {
+        if (village._stageLevel != 0 || Tutorial is not { } tutorial) return;
+        if (countBefore == 0 && Step == 0)
+        {
+            tutorial.Tutorial_Complete();
+        }
+        else if (countBefore == 1 && Step == 4)
+        {
+            tutorial.Tutorial_Complete();
+            tutorial.Tutorial_Img();
+        }
+    }
+
+    /// <summary>A vehicle was bought from the upgrade list (row 0).</summary>
+    public static void VehicleBought(StageManager village)
+    {
+        if (Tutorial is not { } tutorial) return;
+        // Bought with the list opened before its hint: the hint for opening it is passed over too.
+        if (Step == 1) tutorial.Tutorial_Complete();
+        if (Step != 2) return;
+        tutorial.Tutorial_Complete();
+        village.GameUi?.Scroll_Panel?.SetActive(false);
+    }
+
+    /// <summary>A block arrived in a storage: while the upgrade hint waits for the first vehicle, it shows again with three red blocks.</summary>
+    public static void BlockArrived(BlockStorage storage)
+    {
+        if (Tutorial is not { IsRunning: true } tutorial || Step != 1) return;
+        if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
+        tutorial.Tutorial_Img();
+        storage._blockCountArray[(int)Block.BlockType.Red] += StarterRedBlocks;
+        // Drawn and saved at once, so the counter never shows fewer blocks than the storage holds.
+        storage.UpdateBlockCount();
+    }
+
+    /// <summary>The upgrade list button was pressed.</summary>
+    public static void UpgradeListOpened()
+    {
+        if (Tutorial is not { } tutorial || Step != 1) return;
+        if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
+        tutorial.Tutorial_Complete();
+        tutorial.MoveMainCameraTo(2);
+        tutorial.Tutorial_Img();
+    }
+
+    /// <summary>A building completed.</summary>
+    public static void BuildingCompleted(Building building)
+    {
+        if (Tutorial is { } tutorial && Step == 3 && building._buildingNum == 0) tutorial.Tutorial_Img();
+    }
+
+    /// <summary>A building's reward was collected.</summary>
+    public static void BuildingCollected(Building building)
+    {
+        if (Tutorial is not { } tutorial || Step != 3) return;
+        tutorial.Tutorial_Complete();
+        tutorial.MoveMainCameraTo(3);
+        var buildingNum = building._buildingNum;
+        Tween.Sequence().AppendInterval(SecondMachineHintDelay).AppendCallback(() =>
+        {
+            if (Tutorial is not { } later || Step != 4 || buildingNum != 0) return;
+            // The second machine bought already: its step is done and the panel hint follows at once.
+            if (Managers.Game?.stageManagers is { Length: > 0 } villages && villages[0] is { _blockMachineCount: >= 2 })
+                later.Tutorial_Complete();
+            later.Tutorial_Img();
+        });
+    }
+
+    /// <summary>The machine panel opened for <paramref name="machine"/>.</summary>
+    public static void MachinePanelOpened(BlockMachine? machine)
+    {
+        if (Tutorial is not { } tutorial || Step != 5 || machine is not { _machineNum: 0 }) return;
+        tutorial.Tutorial_Complete();
+        tutorial.Tutorial_Img();
+    }
+
+    /// <summary>A colour button of the machine panel was pressed.</summary>
+    public static void ColourChosen()
+    {
+        if (Tutorial is not { } tutorial || Step != 6) return;
+        tutorial.Tutorial_Complete();
+        Managers._gameUi?.BlockMachine_Panel?.SetActive(false);
+        tutorial.MoveMainCameraTo(6);
+    }
+}

@@ -1,0 +1,107 @@
+using Conveyville.Game.Framework;
+using Conveyville.Kit.Analytics;
+using Conveyville.Platform;
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.Tutorial;
+
+/// <summary>
+/// The first-play tutorial: seven steps, each with a hint under the HUD's "Mask_Panel" and a tutorial camera.
+/// It does not watch the game: the village, the storage, the buildings and the HUD call
+/// <see cref="Tutorial_Img"/> and <see cref="Tutorial_Complete"/> from hooks that test the step. Only the fact
+/// that a step was ever completed is saved ("isFirst" false); a run that starts with it false shows no hint.
+/// </summary>
+public sealed class TutorialManager : Component
+{
+    /// <summary>The save key that stays true until the first step is completed.</summary>
+    public const string IsFirstKey = "isFirst";
+
+    /// <summary>The number of steps.</summary>
+    public const int StepCount = 7;
+
+    /// <summary>The scene's tutorial, set when the component is created.</summary>
+    public static TutorialManager? _instance;
+
+    /// <summary>One tutorial camera per step, indexed by the step.</summary>
+    public SceneObject?[] _cams = [];
+
+    /// <summary>Loaded from "isFirst" on the first frame.</summary>
+    public bool isFirst = true;
+
+    /// <summary>The current step; raised by <see cref="Tutorial_Complete"/>; not saved.</summary>
+    public int _tutorial_Level;
+
+    /// <summary>When true the tutorial is off: both operations do nothing.</summary>
+    public bool isComplete;
+
+    // Decided on the first frame: a run that starts after a completed step shows no hint at all, since the
+    // step starts again at 0 and a hook could raise a hint that nothing takes down again.
+    private bool _running;
+
+    static TutorialManager() => StaticState.Register(static () => _instance = null);
+
+    /// <summary>The current step, or -1 when the scene has no tutorial.</summary>
+    public static int Step => _instance is { IsAlive: true } tutorial ? tutorial._tutorial_Level : -1;
+
+    /// <summary>Whether hints show in this run.</summary>
+    public bool IsRunning => _running && !isComplete;
+
+    /// <summary>Creation step: the scene's tutorial.</summary>
+    protected override void OnCreate() => _instance = this;
+
+    /// <summary>First frame: a first run sends "VillageTry" and shows step 0's hint.</summary>
+    protected override void OnStart()
+    {
+        isFirst = GameSave.Store.GetBool(IsFirstKey, true);
+        _running = isFirst;
+        if (!isFirst) return;
+        var game = Managers.Game;
+        var value = (game?.GroupName ?? "A") + "_VillageTry-" + NumberText.Of(game?.currentStageLevel ?? 0);
+        EventTracker.LogEvent("Village", new Dictionary<string, object> { ["Village"] = value });
+        Tutorial_Img();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Shows the current step's hint and camera, and hides every other hint.</summary>
+    public void Tutorial_Img()
+    {
+        if (!IsRunning) return;
+        HideHints();
+        var masks = Managers._gameUi?.Mask_Panel;
+        if (masks is not null && _tutorial_Level >= 0 && _tutorial_Level < masks.ChildCount) masks.GetChild(_tutorial_Level).SetActive(true);
+        CameraOf(_tutorial_Level)?.SetActive(true);
+    }
+
+    /// <summary>Completes the current step: saves "isFirst" false, hides the hints and the step's camera, and moves on.</summary>
+    public void Tutorial_Complete()
+    {
+        if (!IsRunning) return;
+        GameSave.Store.SetBool(IsFirstKey, false);
+        isFirst = false;
+        HideHints();
+        CameraOf(_tutorial_Level)?.SetActive(false);
+        if (_tutorial_Level < int.MaxValue) _tutorial_Level++;
+    }
+
+    /// <summary>The tutorial camera of a step, or null when the scene gives none for it.</summary>
+    public SceneObject? CameraOf(int step) => step >= 0 && step < _cams.Length ? _cams[step] : null;
+
+    /// <summary>Puts the village shown's main camera where tutorial camera <paramref name="step"/> stands.</summary>
+    public void MoveMainCameraTo(int step)
+    {
+        if (CameraOf(step) is not { } target) return;
+        if (Managers.Game?.currentStageManager?._cams is { Length: > 0 } cams && cams[0] is { } main)
+            main.Transform.Position = target.Transform.Position;
+    }
+
+    private static void HideHints()
+    {
+        if (Managers._gameUi?.Mask_Panel is not { } masks) return;
+        for (var i = 0; i < masks.ChildCount; i++) masks.GetChild(i).SetActive(false);
+    }
+}

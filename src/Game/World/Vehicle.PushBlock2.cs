@@ -1,0 +1,29 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.Tweens;
+
+namespace Conveyville.Game.World;
+
+public partial class Vehicle
+{
+    /// <summary>
+    /// Unloads the whole cargo, <paramref name="_count"/> blocks, in one jump onto the building in
+    /// <see cref="_target"/>; when the jump ends they pay and count together.
+    /// </summary>
+    public void PushBlock2(int _count)
+    {
+        if (_target is not { } building || _blockPref is null) return;
+        var block = Managers.Pool.Pop(_blockPref, building);
+        var blockTransform = block.SceneObject.Transform;
+        blockTransform.Position = Transform.Position;
+        blockTransform.LocalScale = Vector3.One;
+        if (block.SceneObject.GetComponent<MeshRenderer>() is { } renderer && _boxMeshFilter is not null)
+            renderer.Mesh = _boxMeshFilter.Mesh;
+        _currentCount = 0;
+        Tween.Sequence()
+            .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
+            .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
+            .OnComplete(() => Delivered(block, _count));
+    }
+}
