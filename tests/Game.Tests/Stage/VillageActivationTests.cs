@@ -170,7 +170,8 @@ public sealed class VillageActivationTests : IDisposable
         {
             _game.StepFrames(1);
             for (var i = 0; i < 3; i++)
-                if (left[i] == 0 && village._vehicleList[i]._state == Vehicle.State.Move) left[i] = _game.Engine.Time.GameSeconds - t0;
+                // A train sent out leaves Wait; at the exit it may choose its building in the same frame.
+                if (left[i] == 0 && village._vehicleList[i]._state != Vehicle.State.Wait) left[i] = _game.Engine.Time.GameSeconds - t0;
         }
         Assert.Equal(3, village.queueCount);
         Assert.InRange(left[0], 1.0, 1.0);
@@ -184,7 +185,7 @@ public sealed class VillageActivationTests : IDisposable
         village.VehicleEnqueue(village._vehicleList[2]);
         Assert.Empty(village._vehicleQueue);
         var t1 = _game.Engine.Time.GameSeconds;
-        _game.RunUntil(() => village._vehicleList[0]._state == Vehicle.State.Move, 200);
+        _game.RunUntil(() => village._vehicleList[0]._state is not (Vehicle.State.Sleep or Vehicle.State.Wait), 200);
         Assert.Equal(1.0, _game.Engine.Time.GameSeconds - t1, 6);
     }
 }
