@@ -44,12 +44,12 @@ public sealed class VillagePlayTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Every_car_village_is_played_to_its_end_each_taking_longer_than_the_one_before()
+    public void Every_village_is_played_to_its_end_each_taking_longer_than_the_one_before()
     {
         _game.StartGame();
         var session = WorldRig.Session;
         var minutes = new List<double>();
-        foreach (var index in Enumerable.Range(0, session.stageManagers.Length).Where(i => session.stageManagers[i].vehicleType == StageManager.VehicleType.Car))
+        for (var index = 0; index < session.stageManagers.Length; index++)
         {
             if (session.currentStageLevel != index) session.ChangeStage(index - session.currentStageLevel);
             var village = WorldRig.Shown;
@@ -57,14 +57,14 @@ public sealed class VillagePlayTests(ITestOutputHelper output) : IDisposable
             var t0 = _game.Engine.Time.GameSeconds;
             while (session.stageLevel < cleared)
             {
-                Assert.True(_game.Engine.Time.GameSeconds - t0 < 40 * 60, $"village {index} not cleared in 40 minutes");
+                Assert.True(_game.Engine.Time.GameSeconds - t0 < 60 * 60, $"village {index} not cleared in an hour");
                 Play(village);
                 _game.StepFrames(64);
             }
             minutes.Add((_game.Engine.Time.GameSeconds - t0) / 60);
             output.WriteLine($"village {index}: {minutes[^1]:0.0} min, money left {session.money:0}");
         }
-        Assert.True(minutes.Count >= 3);
+        Assert.True(minutes.Count >= 5);
         Assert.InRange(minutes[0], 2, 10);
         for (var i = 1; i < minutes.Count; i++) Assert.True(minutes[i] > minutes[i - 1], $"village {i} took {minutes[i]:0.0} min, village {i - 1} {minutes[i - 1]:0.0}");
     }
