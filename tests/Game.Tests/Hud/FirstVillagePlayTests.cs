@@ -119,7 +119,7 @@ public sealed class FirstVillagePlayTests : IDisposable
         Assert.True(hud.Scroll_Panel!.ActiveSelf);
 
         // The middle of the screen above the list shows the village: a tap there closes the panels.
-        _game.TapAt(new System.Numerics.Vector2(_game.Engine.Screen.Width / 2f, _game.Engine.Screen.Height * 0.62f));
+        _game.TapAt(new System.Numerics.Vector2(_game.Engine.Screen.Width / 2f, _game.Engine.Screen.Height * 0.7f));
         Assert.False(hud.Scroll_Panel.ActiveSelf);
     }
 }

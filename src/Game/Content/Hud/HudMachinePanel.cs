@@ -45,7 +45,7 @@ internal static class HudMachinePanel
     /// <summary>A bottom sheet with a title strip and a round close button; inactive.</summary>
     public static SceneObject Sheet(SceneObject root, string name, string title, float height, HudArt art, string closeName)
     {
-        var panel = Node(root, name, Bottom, new Vector2(0, 24), new Vector2(1030, height));
+        var panel = Node(root, name, Bottom, new Vector2(0, BannerStrip + 24), new Vector2(1030, height));
         Paint(panel, art.Panel);
         var header = Paint(TopStrip(panel, "Header", 112, 14), art.PanelHeader).SceneObject;
         FillLabel(header, "Title_Text", title, 56, Color.White, bottom: 6);

@@ -30,10 +30,10 @@ internal static class HudSideButtons
         DevButton(dev, "Test_NextStage_Button", "Village >", art, 4);
         dev.SetActive(false);
 
-        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, 44));
-        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, 44));
+        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 44));
+        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 44));
 
-        var next = Press(root, "NextStage_Button", art.GreenButton, Bottom, new Vector2(0, 300), new Vector2(600, 170));
+        var next = Press(root, "NextStage_Button", art.GreenButton, Bottom, new Vector2(0, BannerStrip + 300), new Vector2(600, 170));
         FillLabel(next.SceneObject, "Next_Text", "Next Village", 64, Color.White, left: 40, right: 110, bottom: 10);
         Picture(next.SceneObject, "Next_Img", art.Upgrades, Right, new Vector2(-40, 4), new Vector2(90, 90), Right)
             .SceneObject.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);

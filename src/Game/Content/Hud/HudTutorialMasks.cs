@@ -15,12 +15,12 @@ internal static class HudTutorialMasks
     private static readonly (string Tip, Vector2 Anchor, Vector2 Hand, float TipY)[] Steps =
     [
         ("Tap the price to buy your first machine", Center, new Vector2(60, -60), 260),
-        ("Open the upgrades", BottomLeft, new Vector2(190, 150), 420),
-        ("Buy a vehicle to deliver your blocks", Center, new Vector2(320, 160), 560),
+        ("Open the upgrades", BottomLeft, new Vector2(190, BannerStrip + 150), BannerStrip + 420),
+        ("Buy a vehicle to deliver your blocks", Center, new Vector2(320, 160), BannerStrip + 560),
         ("Collect the reward of the full building", Center, new Vector2(60, -60), 260),
         ("Buy a second machine", Center, new Vector2(60, -60), 260),
         ("Tap a machine to open its panel", Center, new Vector2(60, -60), 260),
-        ("Pick a new colour for the machine", Bottom, new Vector2(0, 260), 520),
+        ("Pick a new colour for the machine", Bottom, new Vector2(0, BannerStrip + 260), BannerStrip + 520),
     ];
 
     public static void Build(SceneObject root, HudArt art)

@@ -12,6 +12,9 @@ internal static class HudUi
     public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
 
+    /// <summary>Height of the bottom strip kept free for the banner ad (50 points of a 360-point-wide phone).</summary>
+    public const float BannerStrip = 150;
+
     /// <summary>An empty rect anchored at one point of its parent (pivot at the same point unless given).</summary>
     public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
