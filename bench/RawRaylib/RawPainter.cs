@@ -1,0 +1,361 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Conveyville.Bench.RawRaylib;
+
+/// <summary>
+/// Draws a captured frame with plain Raylib: the same window flags, meshes, lighting shader, textures and
+/// fonts as the game's renderer, and for each primitive the direct Raylib call (DrawMesh, DrawTexturePro,
+/// DrawTextureNPatch, DrawTextEx, rlgl quads for world panels, particles and world glyphs).
+/// </summary>
+internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : IDisposable
+{
+    private const int Quads = 0x0007;
+
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 patternColor;
+        uniform vec3 lightDirection;
+        uniform float ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            float mask = texture(texture0, fragTexCoord).r * patternColor.a;
+            vec3 albedo = mix(colDiffuse.rgb, patternColor.rgb, mask);
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            float light = ambient + (1.0 - ambient) * diffuse;
+            finalColor = vec4(albedo * light, colDiffuse.a);
+        }
+        """;
+
+    private readonly List<(Mesh Mesh, Matrix4x4 Offset)>[] _shapes = new List<(Mesh, Matrix4x4)>[6];
+    private readonly Dictionary<int, Texture2D> _sprites = new();
+    private readonly Dictionary<(string, int), Font> _fonts = new();
+    private readonly Texture2D[] _patterns = new Texture2D[4];
+    private Texture2D _dot;
+    private Font _worldFont;
+    private Shader _shader;
+    private Material _material;
+    private int _uvOffset, _uvScale, _patternColor;
+    private bool _open;
+
+    public bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(scene.Width, scene.Height, "raw Raylib");
+        if (!Raylib.IsWindowReady()) return false;
+        _open = true;
+
+        for (var i = 0; i < _shapes.Length; i++) _shapes[i] = new();
+        _shapes[0].Add((Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity));
+        _shapes[1].Add((Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity));
+        _shapes[2].Add((Raylib.GenMeshCylinder(0.5f, 2f, 24), Matrix4x4.CreateTranslation(0, -1, 0)));
+        _shapes[3].Add((Raylib.GenMeshCylinder(0.5f, 1f, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0)));
+        _shapes[3].Add((Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateTranslation(0, 0.5f, 0)));
+        _shapes[3].Add((Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.5f, 0)));
+        _shapes[4].Add((Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity));
+        _shapes[5].Add((Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2)));
+
+        _shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
+        _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(_shader, "colDiffuse");
+        _shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(_shader, "texture0");
+        _uvOffset = Raylib.GetShaderLocation(_shader, "uvOffset");
+        _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
+        _patternColor = Raylib.GetShaderLocation(_shader, "patternColor");
+        var light = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.5f));
+        var ambient = 0.5f;
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), &light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "ambient"), &ambient, ShaderUniformDataType.Float);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+
+        for (var i = 1; i < _patterns.Length; i++)
+        {
+            var image = Raylib.GenImageChecked(64, 64, 8 * i, 8 * i, Color.White, Color.Black);
+            _patterns[i] = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref _patterns[i]);
+        }
+        var dot = Raylib.GenImageGradientRadial(64, 64, 0.6f, Color.White, Color.Blank);
+        _dot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
+
+        foreach (var sprite in scene.Sprites)
+        {
+            var pixels = File.ReadAllBytes(Path.Combine(folder, sprite.File));
+            fixed (byte* data = pixels)
+            {
+                var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                _sprites[sprite.Id] = texture;
+            }
+        }
+        var fontPath = scene.Texts.Count > 0 ? scene.Texts[0].FontPath : null;
+        _worldFont = fontPath is null ? Raylib.GetFontDefault() : FontFor(fontPath, 64);
+        foreach (var text in scene.Texts) FontFor(text.FontPath, text.Place.Size);
+        return true;
+    }
+
+    public void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        foreach (var camera in scene.Cameras) DrawCamera(camera);
+        DrawScreenUi();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves what the window shows as a PNG, to compare with the game's screenshot.</summary>
+    public void SaveScreen(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        foreach (var list in _shapes) foreach (var (mesh, _) in list) Raylib.UnloadMesh(mesh);
+        foreach (var texture in _sprites.Values) Raylib.UnloadTexture(texture);
+        foreach (var font in _fonts.Values) Raylib.UnloadFont(font);
+        for (var i = 1; i < _patterns.Length; i++) Raylib.UnloadTexture(_patterns[i]);
+        Raylib.UnloadTexture(_dot);
+        Raylib.UnloadShader(_shader);
+        Raylib.CloseWindow();
+    }
+
+    private void DrawCamera(CameraPass camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (camera.ClearMode == 0) Raylib.ClearBackground(camera.Clear);
+        else if (camera.ClearMode == 1)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        Rlgl.Viewport(camera.X, camera.Y, camera.Width, camera.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(camera.Projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(camera.View);
+        Rlgl.EnableDepthTest();
+
+        var lastPattern = new Vector4(float.NaN);
+        var lastOffset = new Vector2(float.NaN);
+        var lastTiling = new Vector2(float.NaN);
+        foreach (var mesh in camera.Meshes)
+        {
+            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = mesh.Color;
+            var patterned = mesh.Pattern > 0 && mesh.Pattern < _patterns.Length;
+            map->Texture = patterned ? _patterns[mesh.Pattern] : DefaultTexture;
+            var pattern = patterned ? new Vector4(mesh.PatternColor.R, mesh.PatternColor.G, mesh.PatternColor.B, mesh.PatternColor.A) / 255f : Vector4.Zero;
+            if (pattern != lastPattern) { Raylib.SetShaderValue(_shader, _patternColor, &pattern, ShaderUniformDataType.Vec4); lastPattern = pattern; }
+            var offset = mesh.Offset;
+            if (offset != lastOffset) { Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2); lastOffset = offset; }
+            var tiling = mesh.Tiling;
+            if (tiling != lastTiling) { Raylib.SetShaderValue(_shader, _uvScale, &tiling, ShaderUniformDataType.Vec2); lastTiling = tiling; }
+            foreach (var (part, partOffset) in _shapes[mesh.Shape])
+                Raylib.DrawMesh(part, _material, Matrix4x4.Transpose(partOffset * mesh.Model));
+        }
+
+        if (camera.Quads.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            foreach (var quad in camera.Quads)
+            {
+                Rlgl.SetTexture(quad.Sprite >= 0 && _sprites.TryGetValue(quad.Sprite, out var t) ? t.Id : Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(Quads);
+                Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
+                Vertex(quad.A, 0, 0);
+                Vertex(quad.B, 0, 1);
+                Vertex(quad.C, 1, 1);
+                Vertex(quad.D, 1, 0);
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+
+        if (camera.Particles.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            Rlgl.SetTexture(_dot.Id);
+            Rlgl.Begin(Quads);
+            foreach (var p in camera.Particles)
+            {
+                Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
+                Vertex(p.Center - p.HalfRight + p.HalfUp, 0, 0);
+                Vertex(p.Center - p.HalfRight - p.HalfUp, 0, 1);
+                Vertex(p.Center + p.HalfRight - p.HalfUp, 1, 1);
+                Vertex(p.Center + p.HalfRight + p.HalfUp, 1, 0);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+
+        foreach (var text in camera.Texts) DrawWorldText(text);
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    // Glyph quads along the text's right and up vectors: Raylib has no 3D text call of its own.
+    private void DrawWorldText(WorldText text)
+    {
+        var font = _worldFont;
+        var unit = text.LineHeight / (font.BaseSize * 1.2f);
+        var width = 0f;
+        foreach (var c in text.Text) width += Advance(font, Raylib.GetGlyphIndex(font, c)) * unit;
+        var x = -width * text.Anchor;
+        var y = text.LineHeight * 0.5f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(text.Color.R, text.Color.G, text.Color.B, text.Color.A);
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        foreach (var c in text.Text)
+        {
+            var index = Raylib.GetGlyphIndex(font, c);
+            var rec = font.Recs[index];
+            var glyph = font.Glyphs[index];
+            if (c > 32)
+            {
+                var topLeft = text.Origin + text.Right * (x + glyph.OffsetX * unit) + text.Up * (y - glyph.OffsetY * unit);
+                Vector3 right = text.Right * (rec.Width * unit), down = text.Up * (rec.Height * unit);
+                Vertex(topLeft, rec.X / tw, rec.Y / th);
+                Vertex(topLeft - down, rec.X / tw, (rec.Y + rec.Height) / th);
+                Vertex(topLeft - down + right, (rec.X + rec.Width) / tw, (rec.Y + rec.Height) / th);
+                Vertex(topLeft + right, (rec.X + rec.Width) / tw, rec.Y / th);
+            }
+            x += Advance(font, index) * unit;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawScreenUi()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var clip = new Clip(false, 0, 0, 0, 0);
+        foreach (var image in scene.Images)
+        {
+            SetClip(ref clip, image.Clip);
+            var texture = image.Sprite >= 0 && _sprites.TryGetValue(image.Sprite, out var t) ? t : DefaultTexture;
+            var dest = new Rectangle(image.Center.X, image.Center.Y, image.Size.X, image.Size.Y);
+            var origin = image.Size / 2;
+            if (image.Type == 1 && image.Border != Vector4.Zero) DrawSliced(texture, image);
+            else
+            {
+                var fill = image.Type == 2 ? Math.Clamp(image.Fill, 0, 1) : 1;
+                var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+                dest.Width *= fill;
+                Raylib.DrawTexturePro(texture, source, dest, origin, image.Rotation, image.Color);
+            }
+        }
+        foreach (var text in scene.Texts)
+        {
+            SetClip(ref clip, text.Place.Clip);
+            var font = FontFor(text.FontPath, text.Place.Size);
+            var width = Raylib.MeasureTextEx(font, text.Text, text.Place.Size, 0).X;
+            var at = text.Place.TopLeft + new Vector2(MathF.Max(0, (text.Place.Width - width) * 0.5f), 0);
+            Raylib.DrawTextEx(font, text.Text, at, text.Place.Size, 0, text.Place.Color);
+        }
+        if (clip.On) Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // Nine DrawTexturePro calls: corners at the image's scale, edges and centre stretched.
+    private static void DrawSliced(Texture2D texture, ScreenImage image)
+    {
+        float left = image.Border.X, top = image.Border.Y, right = image.Border.Z, bottom = image.Border.W;
+        float x0 = image.Center.X - image.Size.X / 2, y0 = image.Center.Y - image.Size.Y / 2;
+        float dl = left * image.Unit, dt = top * image.Unit, dr = right * image.Unit, db = bottom * image.Unit;
+        var fitX = dl + dr > image.Size.X ? image.Size.X / (dl + dr) : 1f;
+        var fitY = dt + db > image.Size.Y ? image.Size.Y / (dt + db) : 1f;
+        dl *= fitX; dr *= fitX; dt *= fitY; db *= fitY;
+        Span<float> sx = [0, left, texture.Width - right, texture.Width];
+        Span<float> sy = [0, top, texture.Height - bottom, texture.Height];
+        Span<float> dx = [x0, x0 + dl, x0 + image.Size.X - dr, x0 + image.Size.X];
+        Span<float> dy = [y0, y0 + dt, y0 + image.Size.Y - db, y0 + image.Size.Y];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+                Raylib.DrawTexturePro(texture, new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]),
+                    new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]), Vector2.Zero, 0, image.Color);
+    }
+
+    private static void SetClip(ref Clip current, Clip wanted)
+    {
+        if (current == wanted) return;
+        if (current.On) Raylib.EndScissorMode();
+        current = wanted;
+        if (wanted.On) Raylib.BeginScissorMode((int)wanted.X, (int)wanted.Y, (int)MathF.Ceiling(wanted.Width), (int)MathF.Ceiling(wanted.Height));
+    }
+
+    private Font FontFor(string path, float pixelSize)
+    {
+        var size = (int)MathF.Ceiling(Math.Clamp(pixelSize, 8f, 256f));
+        var step = size <= 32 ? 4 : size <= 96 ? 8 : 16;
+        size = (size + step - 1) / step * step;
+        if (_fonts.TryGetValue((path, size), out var font)) return font;
+        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
+        font = File.Exists(path) ? Raylib.LoadFontEx(path, size, codepoints, codepoints.Length) : Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[(path, size)] = font;
+        return font;
+    }
+
+    private static float Advance(Font font, int index) => font.Glyphs[index].AdvanceX != 0 ? font.Glyphs[index].AdvanceX : font.Recs[index].Width;
+
+    private static void Vertex(Vector3 v, float s, float t)
+    {
+        Rlgl.TexCoord2f(s, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
+
+    private static Texture2D DefaultTexture =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+}
