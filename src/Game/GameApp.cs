@@ -49,6 +49,6 @@ public static class GameApp
                 toggle.KeepAcrossLoads();
             });
         if (engine.Options.HasFlag(AutoBuy.Flag))
-            engine.Hooks.AfterFirstSceneLoad(() => new SceneObject("@AutoBuy").AddComponent<AutoBuy>());
+            engine.Hooks.AfterFirstSceneLoad(AutoBuy.Install);
     }
 }
