@@ -28,11 +28,17 @@ internal sealed class BenchGame : IDisposable
         Path.Combine(Path.GetTempPath(), "conveyville-bench", Guid.NewGuid().ToString("N"));
 
     /// <summary>The engine as the desktop host makes it, with the game configured (not started yet).</summary>
-    public static BenchGame Configured(string? saveDirectory = null)
+    public static BenchGame Configured(string? saveDirectory = null, params string[] flags)
     {
         StaticState.ResetAll();
         saveDirectory ??= NewSaveDirectory();
-        var engine = new Engine(new EngineOptions { Headless = true, SaveDirectory = saveDirectory, RandomSeed = 1 });
+        var engine = new Engine(new EngineOptions
+        {
+            Headless = true,
+            SaveDirectory = saveDirectory,
+            RandomSeed = 1,
+            Flags = new HashSet<string>(flags, StringComparer.Ordinal),
+        });
         GameApp.Configure(engine);
         return new BenchGame(engine, saveDirectory);
     }
@@ -45,6 +51,17 @@ internal sealed class BenchGame : IDisposable
         var engine = new Engine(new EngineOptions { Headless = true, SaveDirectory = saveDirectory, RandomSeed = 1 });
         engine.Start(DemoScene.Register(engine));
         return new BenchGame(engine, saveDirectory);
+    }
+
+    /// <summary>Steps until the game scene shows a village (the splash comes first); the frames it took.</summary>
+    public long StepUntilVillage(long maxFrames = 60 * 60)
+    {
+        for (long frame = 0; frame < maxFrames; frame++)
+        {
+            if (Game.Framework.Managers.Game?.currentStageManager is not null) return frame;
+            Engine.Step(Frame);
+        }
+        throw new InvalidOperationException($"no village was shown within {maxFrames} frames");
     }
 
     /// <summary>Steps <paramref name="frames"/> fixed frames.</summary>

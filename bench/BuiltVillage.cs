@@ -38,6 +38,7 @@ internal static class BuiltVillage
     {
         var game = BenchGame.Configured(PrepareSave(village));
         game.Engine.Start();
+        game.StepUntilVillage();
         game.Step((long)(warmUpSeconds / BenchGame.Frame));
         return game;
     }
@@ -46,7 +47,7 @@ internal static class BuiltVillage
     {
         using var probe = BenchGame.Configured();
         probe.Engine.Start();
-        probe.Step(2);
+        probe.StepUntilVillage();
         var villages = Managers.Game?.stageManagers ?? throw new InvalidOperationException("the game scene has no session");
         if (village == Largest)
         {

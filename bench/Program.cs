@@ -60,6 +60,7 @@ internal static class Program
         using var game = BenchGame.Configured(copy);
         game.Engine.Screen.Resize(Desktop.Hosting.WindowHost.StartWidth, Desktop.Hosting.WindowHost.StartHeight);
         game.Engine.Start();
+        // The window's run counts its seconds from the start, splash included.
         game.Step((long)Math.Round(seconds / BenchGame.Frame));
         RenderCapture.Write(game.Engine, output);
     }

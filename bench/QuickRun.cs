@@ -17,6 +17,8 @@ internal static class QuickRun
             cold.Engine.Start();
             cold.Engine.Step(BenchGame.Frame);
             output.WriteLine(Line($"cold start to the first frame (this process's first): {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms"));
+            var frames = cold.StepUntilVillage();
+            output.WriteLine(Line($"  then {frames} frames ({frames * BenchGame.Frame:0.0} s of splash) to the first village frame, {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms in all"));
         }
 
         using (var village = BuiltVillage.Start())
@@ -31,12 +33,14 @@ internal static class QuickRun
             FrameSteps(output, "demo scene", demo, 6000);
         }
 
-        using (var hour = BenchGame.Configured())
+        using (var hour = BenchGame.Configured(null, Game.DevTools.AutoBuy.Flag))
         {
             hour.Engine.Start();
+            hour.StepUntilVillage();
             var watch = Stopwatch.StartNew();
             hour.Step(60L * 60 * 60);
-            output.WriteLine(Line($"one simulated hour, first village: {watch.Elapsed.TotalSeconds:0.00} s"));
+            output.WriteLine(Line($"one simulated hour, first village (played by --autobuy): {watch.Elapsed.TotalSeconds:0.00} s"));
+            output.WriteLine(Game.DevTools.SessionSummary.Describe());
         }
     }
 
