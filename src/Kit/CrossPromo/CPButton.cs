@@ -92,8 +92,9 @@ public sealed class CPButton : Component
     /// <inheritdoc />
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus) ShuffleVideo();
-        else StopPlayback();
+        // The engine tells disabled components too; a disabled button stays stopped.
+        if (hasFocus && IsActiveAndEnabled) ShuffleVideo();
+        else if (!hasFocus) StopPlayback();
     }
 
     // From the last entry to the first, so that removals skip nothing; the asset's list changes for the run.

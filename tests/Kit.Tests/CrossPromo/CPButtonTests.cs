@@ -144,6 +144,9 @@ public sealed class CPButtonTests : IDisposable
 
         promo.Enabled = false;
         Assert.False(player.IsPlaying);
+        _kit.Engine.NotifyFocus(false);
+        _kit.Engine.NotifyFocus(true);
+        Assert.False(player.IsPlaying);
     }
 
     public static TheoryData<string, string?, string?> LinkCases => new()

@@ -128,10 +128,11 @@ public sealed class ReviewTests : IDisposable
     public void Steps_are_polled_on_worker_tasks_and_the_flow_goes_on_on_the_main_thread()
     {
         var main = Environment.CurrentManagedThreadId;
-        // Each poll on the worker waits for the test's next pulse instead of 200 ms.
-        var pulse = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        StoreReview.PollDelay = () => Volatile.Read(ref pulse).Task;
-        void Pulse() => Interlocked.Exchange(ref pulse, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).TrySetResult();
+        // Each poll on the worker waits for a pulse of the test instead of 200 ms; a pulse given before the
+        // worker waits is kept, so the worker can never miss it.
+        using var pulses = new SemaphoreSlim(0);
+        StoreReview.PollDelay = () => pulses.WaitAsync();
+        void Pulse() => pulses.Release();
         Service.EnqueueRequest(ReviewStepScript.Done());
         Service.EnqueueLaunch(ReviewStepScript.Done(ReviewErrorCode.ServiceUnavailable));
 
