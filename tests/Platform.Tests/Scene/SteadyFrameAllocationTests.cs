@@ -1,5 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tasks;
+using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Scene;
 
@@ -14,7 +15,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         private static readonly Wait Tick = Wait.Seconds(0.1);
         public int Ticks;
 
-        protected internal override void OnStart() => StartRoutine(Loop());
+        protected internal override void OnStart()
+        {
+            StartRoutine(Loop());
+            Transform.DoLocalMove(new System.Numerics.Vector3(0, 1, 0), 0.75).SetLoops(-1, LoopType.Yoyo);
+        }
 
         protected internal override void OnUpdate() =>
             Transform.LocalRotation *= System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, Engine.Time.Delta);
@@ -30,7 +35,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_frame_of_500_objects_with_updates_and_routines_allocates_nothing()
+    public void A_steady_frame_of_500_objects_with_updates_routines_and_tweens_allocates_nothing()
     {
         var root = new SceneObject("root");
         for (var i = 0; i < 500; i++) new SceneObject($"o{i}", root).AddComponent<Spinner>();
@@ -40,5 +45,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(root.GetChild(0).GetComponent<Spinner>()!.Ticks > 100);
+        Assert.Equal(500, _fx.Engine.Tweens.ActiveCount);
     }
 }
