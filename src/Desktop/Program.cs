@@ -3,6 +3,8 @@ using Conveyville.Desktop.Demo;
 using Conveyville.Desktop.Hosting;
 using Conveyville.Game;
 using Conveyville.Platform;
+using Conveyville.Platform.Sdk;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Desktop;
 
@@ -32,8 +34,8 @@ internal static class Program
 
     private static int Run(HostOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.SaveDirectory);
-        using var logFile = new LogFileSink(Path.Combine(dataFolder, DataFolder.LogFileName));
+        var dataFolder = UserDataFolder.Resolve(options.SaveDirectory);
+        using var logFile = new LogFileSink(Path.Combine(dataFolder, LogFileSink.DefaultFileName));
         var engine = new Engine(new EngineOptions
         {
             Headless = options.Headless,
@@ -43,12 +45,17 @@ internal static class Program
             Flags = options.PassThroughFlags,
         });
         engine.Log.AddSink(logFile);
+        StandInSdks? standIns = null;
         try
         {
             // The game's content, or the host's own demo scene with --demo.
             string? firstScene = null;
             if (options.Demo) firstScene = DemoScene.Register(engine);
-            else GameApp.Configure(engine);
+            else
+            {
+                standIns = DesktopSdks.Install(engine, dataFolder);
+                GameApp.Configure(engine);
+            }
 
             if (!options.Headless) return new WindowHost(options, Console.Out).Run(engine, firstScene);
             var code = new HeadlessHost(options, Console.Out).Run(engine, firstScene);
@@ -63,6 +70,7 @@ internal static class Program
         finally
         {
             engine.Dispose();
+            standIns?.Dispose();
         }
     }
 }

@@ -32,6 +32,9 @@ internal sealed class HostOptions
     /// <summary>Test aid: mouse presses injected through the host's input path at given times.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
 
+    /// <summary>Test aid: key presses injected through the host's input path at given times.</summary>
+    public List<ScriptedKey> Keys { get; } = new();
+
     /// <summary>Other flags, passed to the engine ("--dev", "--kit-test-panel", ...).</summary>
     public HashSet<string> PassThroughFlags { get; } = new(StringComparer.Ordinal);
 
@@ -58,6 +61,7 @@ internal sealed class HostOptions
                 case "--screenshot": options.ScreenshotPath = ValueOf(args, ref i); break;
                 case "--save-dir": options.SaveDirectory = ValueOf(args, ref i); break;
                 case "--click": options.Clicks.Add(ScriptedClick.Parse(ValueOf(args, ref i))); break;
+                case "--press": options.Keys.Add(ScriptedKey.Parse(ValueOf(args, ref i))); break;
                 default:
                     if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
                         throw new HostOptionsException($"unexpected argument '{arg}'");
@@ -73,13 +77,15 @@ internal sealed class HostOptions
             options.Seconds = 5;
         if (options.Headless && options.Clicks.Count > 0)
             throw new HostOptionsException("--click needs the window; it cannot be used with --headless");
+        if (options.Headless && options.Keys.Count > 0)
+            throw new HostOptionsException("--press needs the window; it cannot be used with --headless");
         return options;
     }
 
     /// <summary>The usage text printed on a bad command line.</summary>
     public const string Usage =
         "usage: Conveyville [--headless --seconds N] [--screenshot FILE --seconds N] [--save-dir DIR] [--offline]\n" +
-        "                   [--demo] [--click X,Y@T] [--frame-stats] [--dev] [--kit-test-panel] [--joystick-demo] [--other-flag]";
+        "                   [--demo] [--click X,Y@T] [--press KEY@T] [--frame-stats] [--dev] [--kit-test-panel] [--joystick-demo] [--other-flag]";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {

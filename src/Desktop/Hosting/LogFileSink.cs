@@ -6,6 +6,9 @@ namespace Conveyville.Desktop.Hosting;
 /// <summary>Appends log lines to a file, one per line with the real time and severity; thread-safe.</summary>
 internal sealed class LogFileSink : ILogSink, IDisposable
 {
+    /// <summary>The name of the log file inside the data folder.</summary>
+    public const string DefaultFileName = "conveyville.log";
+
     private readonly StreamWriter _writer;
     private readonly Lock _lock = new();
 

@@ -1,7 +1,9 @@
+using Conveyville.Desktop.Ads;
 using Conveyville.Desktop.Audio;
 using Conveyville.Desktop.Input;
 using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
+using Conveyville.Platform.Sdk;
 using Raylib_cs;
 
 namespace Conveyville.Desktop.Hosting;
@@ -41,10 +43,11 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         var audio = new AudioDevice(engine.Log);
         var renderer = new SceneRenderer(engine.Log);
         var sound = new AudioPlayer(audio);
-        var input = new DesktopInput(options.Clicks);
+        var input = new DesktopInput(options.Clicks, options.Keys);
         try
         {
             renderer.Load(engine);
+            ShowAdsInTheWindow(engine, renderer);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Start(firstScene);
             return Loop(engine, renderer, input, sound);
@@ -57,6 +60,18 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // The stand-ins' full-screen ads become the modal overlay; the headless automatic presenter steps aside.
+    private static void ShowAdsInTheWindow(Engine engine, SceneRenderer renderer)
+    {
+        if (SdkServices.Of(engine)?.StandIns is not { } standIns) return;
+        var overlay = new FullscreenAdOverlay(engine.Time.Real, engine.Screen, new AdOverlayPainter(renderer.Fonts));
+        renderer.Overlays.Add(overlay);
+        _ = engine.Input; // its frame system runs first, so the keys below read this frame's presses
+        engine.AddSystem(FramePhase.Input, overlay);
+        standIns.Mediation.Presenter = overlay;
+        if (engine.Options.HasFlag(AdDevKeys.Flag)) engine.AddSystem(FramePhase.Input, new AdDevKeys(standIns.Mediation, engine.Log));
     }
 
     private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound)

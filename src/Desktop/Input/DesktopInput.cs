@@ -10,10 +10,13 @@ namespace Conveyville.Desktop.Input;
 /// Hands the mouse, keyboard and window focus to <c>engine.Input</c> once per frame, before the step. The
 /// mouse is the one finger: its left button is touch 0 (right and middle are buttons 1 and 2); positions go
 /// in as pixels from the window's bottom-left. Losing the focus lifts the finger. A full-screen overlay that
-/// is showing takes the finger instead. Scripted clicks (a test aid) replace the real mouse entirely.
+/// is showing takes all the input instead: the game sees the finger lifted and every key up. Scripted clicks
+/// (a test aid) replace the real mouse entirely; scripted key presses come on top of the keyboard.
 /// </summary>
-internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
+internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys)
 {
+    private readonly bool[] _keyPressed = new bool[keys.Count];
+    private readonly bool[] _keyDown = new bool[keys.Count];
     private int _nextClick;
     private bool _scriptedDown;
     private bool _hadFocus = true;
@@ -46,15 +49,38 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks)
             middle = focused && Raylib.IsMouseButtonDown(MouseButton.Middle);
         }
 
-        // A full-screen overlay on top owns the finger; the game sees it lifted.
+        // A full-screen overlay on top owns the finger and the keys; the game sees them lifted.
         var down = PointerDown;
-        if (overlays.HandlePointer(PointerPosition, down)) down = right = middle = false;
+        var overlay = overlays.HandlePointer(PointerPosition, down);
+        if (overlay) down = right = middle = false;
 
         input.SetPointerPosition(new Vector2(PointerPosition.X, Raylib.GetScreenHeight() - PointerPosition.Y));
         input.SetButton(0, down);
         input.SetButton(1, right);
         input.SetButton(2, middle);
-        if (focused) KeyMap.Feed(input);
+        if (overlay) KeyMap.ReleaseAll(input);
+        else if (focused) KeyMap.Feed(input);
+        ScriptKeys(input, engine.Time.RealSeconds, overlay);
+    }
+
+    // Each scripted key goes down in the first frame at or after its time and up in the frame after.
+    private void ScriptKeys(Platform.Input.InputState input, double realSeconds, bool blocked)
+    {
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (_keyDown[i])
+            {
+                _keyDown[i] = false;
+                input.SetKey(keys[i].Key, false);
+            }
+            else if (!_keyPressed[i] && realSeconds >= keys[i].AtSeconds)
+            {
+                _keyPressed[i] = true;
+                if (blocked) continue;
+                _keyDown[i] = true;
+                input.SetKey(keys[i].Key, true);
+            }
+        }
     }
 
     // A press at the click's place in the first frame at or after its time, lifted in the frame after.

@@ -14,6 +14,12 @@ internal static class KeyMap
         for (var i = 0; i < Pairs.Length; i++) input.SetKey(Pairs[i].Key, Raylib.IsKeyDown(Pairs[i].Raylib));
     }
 
+    /// <summary>Reports every mapped key as up, while something other than the game holds the input.</summary>
+    public static void ReleaseAll(InputState input)
+    {
+        for (var i = 0; i < Pairs.Length; i++) input.SetKey(Pairs[i].Key, false);
+    }
+
     private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();

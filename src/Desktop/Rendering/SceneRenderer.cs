@@ -31,6 +31,9 @@ internal sealed class SceneRenderer
         _ads = new StandInAdPainter(_fonts);
     }
 
+    /// <summary>The shipped fonts, shared with the overlays that draw text.</summary>
+    public FontLibrary Fonts => _fonts;
+
     /// <summary>Full-screen layers over everything (the full-screen ad presenter draws here).</summary>
     public ScreenOverlays Overlays { get; } = new();
 

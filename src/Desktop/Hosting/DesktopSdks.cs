@@ -1,0 +1,40 @@
+using Conveyville.Platform;
+using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Mediation;
+
+namespace Conveyville.Desktop.Hosting;
+
+/// <summary>
+/// The outside services of the desktop build: the local stand-ins, with their events written beside the save
+/// and the remote values read from there. Installed before the game is configured, so the kit uses these
+/// rather than its own fallback.
+/// </summary>
+internal static class DesktopSdks
+{
+    /// <summary>The remote configuration's server values, a JSON object in the data folder, read at each fetch.</summary>
+    public const string RemoteValuesFileName = "remote-values.json";
+
+    // A long session keeps a bounded history in memory; the event file keeps everything.
+    private const int MemoryCapacity = 10_000;
+
+    /// <summary>
+    /// Installs the stand-ins in <paramref name="engine"/> with their files in <paramref name="dataFolder"/>
+    /// and the network following the engine's reachability. Full-screen ads play by themselves until the
+    /// window host puts its overlay in front of them.
+    /// </summary>
+    public static StandInSdks Install(Engine engine, string dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        var standIns = StandInSdks.Install(engine, new StandInSdkOptions
+        {
+            EventsFolder = dataFolder,
+            RemoteValuesFile = Path.Combine(dataFolder, RemoteValuesFileName),
+            IsOnline = () => engine.Network.IsReachable,
+            CallLogCapacity = MemoryCapacity,
+            EventLogCapacity = MemoryCapacity,
+        });
+        standIns.Mediation.Presenter = new AutomaticFullscreenAdPresenter(standIns.Notifications);
+        return standIns;
+    }
+}
