@@ -1,4 +1,5 @@
 using Conveyville.Desktop.Hosting;
+using Conveyville.Platform.Input;
 
 namespace Conveyville.Desktop.Tests;
 
@@ -8,7 +9,7 @@ public sealed class HostOptionsTests
     public void Reads_every_flag_and_passes_unknown_ones_to_the_engine()
     {
         var options = HostOptions.Parse(["--screenshot", "out/a.png", "--seconds", "2.5", "--save-dir", "/tmp/s",
-            "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25"]);
+            "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25", "--press", "F10@2.5", "--press", "Space@0"]);
 
         Assert.False(options.Headless);
         Assert.Equal("out/a.png", options.ScreenshotPath);
@@ -21,6 +22,7 @@ public sealed class HostOptionsTests
         Assert.Equal(["--dev", "--kit-test-panel"], options.PassThroughFlags.Order());
         var click = Assert.Single(options.Clicks);
         Assert.Equal(new ScriptedClick(new(270, 480.5f), 0.25), click);
+        Assert.Equal([new ScriptedKey(Key.F10, 2.5), new ScriptedKey(Key.Space, 0)], options.Keys);
     }
 
     [Theory]
@@ -57,6 +59,13 @@ public sealed class HostOptionsTests
     [InlineData("not '10,10'", "--click", "10,10")]
     [InlineData("not '-1,10@1'", "--click", "-1,10@1")]
     [InlineData("cannot be used with --headless", "--headless", "--click", "1,1@1")]
+    [InlineData("not 'F10'", "--press", "F10")]
+    [InlineData("not 'f10@1'", "--press", "f10@1")]
+    [InlineData("not '12@1'", "--press", "12@1")]
+    [InlineData("not 'Nothing@1'", "--press", "Nothing@1")]
+    [InlineData("not 'None@1'", "--press", "None@1")]
+    [InlineData("not 'F10@-1'", "--press", "F10@-1")]
+    [InlineData("cannot be used with --headless", "--headless", "--press", "F10@1")]
     public void Refuses_bad_command_lines_with_a_readable_message(string message, params string[] args)
     {
         var error = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));

@@ -19,7 +19,7 @@ internal readonly record struct ScriptedKey(Key Key, double AtSeconds)
             var name = text[..at];
             // Only names: a number would parse as any value of the enum.
             if (char.IsLetter(name[0]) && name.All(char.IsLetterOrDigit)
-                && Enum.TryParse<Key>(name, ignoreCase: false, out var key) && Enum.IsDefined(key)
+                && Enum.TryParse<Key>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && key != Key.None
                 && double.TryParse(text[(at + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var t)
                 && double.IsFinite(t) && t >= 0)
                 return new ScriptedKey(key, t);
