@@ -28,13 +28,16 @@ internal sealed class BenchGame : IDisposable
         Path.Combine(Path.GetTempPath(), "conveyville-bench", Guid.NewGuid().ToString("N"));
 
     /// <summary>The engine as the desktop host makes it, with the game configured (not started yet).</summary>
-    public static BenchGame Configured(string? saveDirectory = null, params string[] flags)
+    public static BenchGame Configured(string? saveDirectory = null, params string[] flags) => Configured(true, saveDirectory, flags);
+
+    /// <summary>As <see cref="Configured(string?, string[])"/>, with a window host's engine when not <paramref name="headless"/>.</summary>
+    public static BenchGame Configured(bool headless, string? saveDirectory, params string[] flags)
     {
         StaticState.ResetAll();
         saveDirectory ??= NewSaveDirectory();
         var engine = new Engine(new EngineOptions
         {
-            Headless = true,
+            Headless = headless,
             SaveDirectory = saveDirectory,
             RandomSeed = 1,
             Flags = new HashSet<string>(flags, StringComparer.Ordinal),

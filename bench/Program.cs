@@ -27,6 +27,11 @@ internal static class Program
             QuickRun.Fill(Console.Out);
             return 0;
         }
+        if (args is ["quick", "window-alloc"])
+        {
+            WindowAllocations.Run(Console.Out);
+            return 0;
+        }
         if (args is ["quick"])
         {
             QuickRun.Run(Console.Out);
