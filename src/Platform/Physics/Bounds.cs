@@ -18,6 +18,25 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return new(center - half, center + half);
     }
 
+    /// <summary>
+    /// The world box around a box given in local space by its centre and full size, carried to the world by
+    /// <paramref name="localToWorld"/> (turned and scaled boxes get the box around their eight corners).
+    /// </summary>
+    public static Bounds FromLocalBox(in Matrix4x4 localToWorld, Vector3 center, Vector3 size)
+    {
+        var half = Vector3.Abs(size) * 0.5f;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            var world = Vector3.Transform(local, localToWorld);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
+        return new(min, max);
+    }
+
     /// <summary>Whether the point lies inside or on the box.</summary>
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;

@@ -13,24 +13,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     /// <inheritdoc />
-    public override Bounds WorldBounds
-    {
-        get
-        {
-            var matrix = Transform.LocalToWorld;
-            var half = Vector3.Abs(Size) * 0.5f;
-            var min = new Vector3(float.PositiveInfinity);
-            var max = new Vector3(float.NegativeInfinity);
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
-                var world = Vector3.Transform(local, matrix);
-                min = Vector3.Min(min, world);
-                max = Vector3.Max(max, world);
-            }
-            return new(min, max);
-        }
-    }
+    public override Bounds WorldBounds => Bounds.FromLocalBox(Transform.LocalToWorld, Center, Size);
 
     /// <summary>Whether a world point lies inside or on the box.</summary>
     public bool ContainsPoint(Vector3 world)
