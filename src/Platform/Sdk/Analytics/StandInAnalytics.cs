@@ -15,7 +15,7 @@ public sealed class StandInAnalytics : IAnalyticsService
     private readonly SdkNotificationQueue _notifications;
     private readonly SdkCallLog _calls;
     private readonly SdkEventLog _events;
-    private readonly Queue<DependencyCheckScript> _checks = new();
+    private readonly ScriptQueue<DependencyCheckScript> _checks = new();
     private DependencyCheckScript _defaultCheck = DependencyCheckScript.Available();
 
     /// <summary>Creates the stand-in on the shared queue and logs.</summary>
@@ -43,19 +43,14 @@ public sealed class StandInAnalytics : IAnalyticsService
     public IReadOnlyList<SdkEvent> Events => _events.Snapshot(ServiceName);
 
     /// <summary>Appends ends for the next dependency checks, in order.</summary>
-    public void EnqueueCheck(params DependencyCheckScript[] scripts)
-    {
-        lock (_lock)
-            foreach (var script in scripts) _checks.Enqueue(script ?? throw new ArgumentNullException(nameof(scripts)));
-    }
+    public void EnqueueCheck(params DependencyCheckScript[] scripts) => _checks.Enqueue(scripts);
 
     /// <inheritdoc />
     public void CheckDependencies(Action<DependencyCheckResult> continuation)
     {
         ArgumentNullException.ThrowIfNull(continuation);
         _calls.Record(ServiceName, nameof(CheckDependencies));
-        DependencyCheckScript script;
-        lock (_lock) script = _checks.Count > 0 ? _checks.Dequeue() : _defaultCheck;
+        var script = _checks.Next(DefaultCheck);
         if (script.Result is not { } result) return;
         _notifications.Post(script.DelaySeconds, () =>
             SdkWorkerThread.RunAndWait(() => continuation(result), "analytics dependency check continuation", _notifications.Log));

@@ -16,7 +16,7 @@ public sealed class StandInHeaderBidding : IHeaderBidding
     private readonly object _lock = new();
     private readonly SdkNotificationQueue _notifications;
     private readonly SdkCallLog _calls;
-    private readonly Dictionary<string, Queue<HeaderBidOutcome>> _outcomes = new();
+    private readonly Dictionary<string, ScriptQueue<HeaderBidOutcome>> _outcomes = new();
     private bool _isInitialized;
     private string? _appId;
     private HeaderBiddingNetwork _network;
@@ -62,11 +62,10 @@ public sealed class StandInHeaderBidding : IHeaderBidding
     /// <summary>Appends outcomes for the next pre-bids of <paramref name="slotId"/>.</summary>
     public void Enqueue(string slotId, params HeaderBidOutcome[] outcomes)
     {
+        ScriptQueue<HeaderBidOutcome>? queue;
         lock (_lock)
-        {
-            if (!_outcomes.TryGetValue(slotId, out var queue)) _outcomes[slotId] = queue = new Queue<HeaderBidOutcome>();
-            foreach (var outcome in outcomes) queue.Enqueue(outcome ?? throw new ArgumentNullException(nameof(outcomes)));
-        }
+            if (!_outcomes.TryGetValue(slotId, out queue)) _outcomes[slotId] = queue = new ScriptQueue<HeaderBidOutcome>();
+        queue.Enqueue(outcomes);
     }
 
     /// <inheritdoc />
@@ -118,7 +117,7 @@ public sealed class StandInHeaderBidding : IHeaderBidding
         {
             outcome = !_isInitialized
                 ? HeaderBidOutcome.Failure(0, HeaderBidError.NotInitialized)
-                : _outcomes.TryGetValue(request.SlotId, out var queue) && queue.Count > 0 ? queue.Dequeue() : DefaultOutcome;
+                : _outcomes.TryGetValue(request.SlotId, out var queue) ? queue.Next(DefaultOutcome) : DefaultOutcome;
             bid = ++_bids;
         }
 

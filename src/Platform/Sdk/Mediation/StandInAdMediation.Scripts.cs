@@ -1,3 +1,5 @@
+using Conveyville.Platform.Sdk.Common;
+
 namespace Conveyville.Platform.Sdk.Mediation;
 
 public sealed partial class StandInAdMediation
@@ -49,15 +51,17 @@ public sealed partial class StandInAdMediation
     /// <summary>Appends outcomes for the next loads (or banner creations) of <paramref name="adUnitId"/>.</summary>
     public void EnqueueLoad(string adUnitId, params AdLoadOutcome[] outcomes)
     {
-        lock (_lock)
-            foreach (var outcome in outcomes) Unit(adUnitId).Loads.Enqueue(outcome ?? throw new ArgumentNullException(nameof(outcomes)));
+        AdUnitState unit;
+        lock (_lock) unit = Unit(adUnitId);
+        unit.Loads.Enqueue(outcomes);
     }
 
     /// <summary>Appends outcomes for the next shows of <paramref name="adUnitId"/> (used while no presenter is attached).</summary>
     public void EnqueueShow(string adUnitId, params AdShowOutcome[] outcomes)
     {
-        lock (_lock)
-            foreach (var outcome in outcomes) Unit(adUnitId).Shows.Enqueue(outcome ?? throw new ArgumentNullException(nameof(outcomes)));
+        AdUnitState unit;
+        lock (_lock) unit = Unit(adUnitId);
+        unit.Shows.Enqueue(outcomes);
     }
 
     /// <summary>Scripted load outcomes of <paramref name="adUnitId"/> not used yet.</summary>
@@ -90,15 +94,12 @@ public sealed partial class StandInAdMediation
     {
         if (!_isInitialized) return AdLoadOutcome.Fails(AdErrorCode.NotInitialized, 0, "The mediation service is not initialized");
         if (_forceLoadFailures) return AdLoadOutcome.Fails(AdErrorCode.NoFill, _defaultLoad.DelaySeconds, "Load failure forced for development");
-        return unit.Loads.Count > 0 ? unit.Loads.Dequeue() : _defaultLoad;
+        return unit.Loads.Next(_defaultLoad);
     }
 
     // Under _lock.
-    private AdShowOutcome NextShow(AdUnitState unit, AdFormatKind format)
-    {
-        if (unit.Shows.Count > 0) return unit.Shows.Dequeue();
-        return format == AdFormatKind.Rewarded ? _defaultRewardedShow : _defaultInterstitialShow;
-    }
+    private AdShowOutcome NextShow(AdUnitState unit, AdFormatKind format) =>
+        unit.Shows.Next(format == AdFormatKind.Rewarded ? _defaultRewardedShow : _defaultInterstitialShow);
 
     private AdInfo MakeInfo(string adUnitId, AdFormatKind format, AdLoadOutcome outcome, long serial) => new(
         adUnitId,
@@ -114,8 +115,8 @@ public sealed partial class StandInAdMediation
 
     private sealed class AdUnitState
     {
-        public Queue<AdLoadOutcome> Loads { get; } = new();
-        public Queue<AdShowOutcome> Shows { get; } = new();
+        public ScriptQueue<AdLoadOutcome> Loads { get; } = new();
+        public ScriptQueue<AdShowOutcome> Shows { get; } = new();
         public AdInfo? LoadedAd { get; set; }
         public int BannerGeneration { get; set; }
     }

@@ -17,9 +17,9 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     private readonly SdkCallLog _calls;
     private readonly Func<bool> _isOnline;
     private readonly Func<DateTime> _utcNow;
-    private readonly Queue<RemoteStepScript> _setDefaults = new();
-    private readonly Queue<RemoteStepScript> _fetches = new();
-    private readonly Queue<RemoteStepScript> _activations = new();
+    private readonly ScriptQueue<RemoteStepScript> _setDefaults = new();
+    private readonly ScriptQueue<RemoteStepScript> _fetches = new();
+    private readonly ScriptQueue<RemoteStepScript> _activations = new();
     private readonly Dictionary<string, string> _serverValues = new();
     private Dictionary<string, string> _defaults = new();
     private Dictionary<string, string>? _fetched;
@@ -64,13 +64,13 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     }
 
     /// <summary>Appends ends for the next set-defaults steps.</summary>
-    public void EnqueueSetDefaults(params RemoteStepScript[] scripts) => Enqueue(_setDefaults, scripts);
+    public void EnqueueSetDefaults(params RemoteStepScript[] scripts) => _setDefaults.Enqueue(scripts);
 
     /// <summary>Appends ends for the next fetches that reach the server.</summary>
-    public void EnqueueFetch(params RemoteStepScript[] scripts) => Enqueue(_fetches, scripts);
+    public void EnqueueFetch(params RemoteStepScript[] scripts) => _fetches.Enqueue(scripts);
 
     /// <summary>Appends ends for the next activations.</summary>
-    public void EnqueueActivate(params RemoteStepScript[] scripts) => Enqueue(_activations, scripts);
+    public void EnqueueActivate(params RemoteStepScript[] scripts) => _activations.Enqueue(scripts);
 
     /// <summary>Sets server values in code; they win over the file's.</summary>
     public void SetServerValue(string key, object value)
@@ -84,7 +84,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
         ArgumentNullException.ThrowIfNull(defaults);
         var copy = defaults.ToDictionary(p => p.Key, p => RemoteConfigFile.ToText(p.Value));
         _calls.Record(ServiceName, nameof(SetDefaultsAsync), copy);
-        return Run(Next(_setDefaults, DefaultStep), "setting the defaults", () =>
+        return Run(_setDefaults.Next(DefaultStep), "setting the defaults", () =>
         {
             lock (_lock) _defaults = copy;
             return true;
@@ -110,7 +110,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
         if (!_isOnline())
             return Run(RemoteStepScript.Fault(), "fetching: the network is unreachable", () => false, FetchFailed);
 
-        return Run(Next(_fetches, DefaultFetch), "fetching", () =>
+        return Run(_fetches.Next(DefaultFetch), "fetching", () =>
         {
             var values = ServerValues(); // a bad file faults the fetch
             lock (_lock)
@@ -129,7 +129,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     public Task<bool> ActivateAsync()
     {
         _calls.Record(ServiceName, nameof(ActivateAsync));
-        return Run(Next(_activations, DefaultStep), "activating", () =>
+        return Run(_activations.Next(DefaultStep), "activating", () =>
         {
             lock (_lock)
             {
@@ -201,16 +201,5 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
             }
         });
         return completion.Task;
-    }
-
-    private RemoteStepScript Next(Queue<RemoteStepScript> queue, RemoteStepScript fallback)
-    {
-        lock (_lock) return queue.Count > 0 ? queue.Dequeue() : fallback;
-    }
-
-    private void Enqueue(Queue<RemoteStepScript> queue, RemoteStepScript[] scripts)
-    {
-        lock (_lock)
-            foreach (var script in scripts) queue.Enqueue(script ?? throw new ArgumentNullException(nameof(scripts)));
     }
 }

@@ -15,8 +15,8 @@ public sealed class StandInReviewService : IReviewService
     private readonly object _lock = new();
     private readonly SdkNotificationQueue _notifications;
     private readonly SdkCallLog _calls;
-    private readonly Queue<ReviewStepScript> _requests = new();
-    private readonly Queue<ReviewStepScript> _launches = new();
+    private readonly ScriptQueue<ReviewStepScript> _requests = new();
+    private readonly ScriptQueue<ReviewStepScript> _launches = new();
     private int _tokens;
     private int _dialogs;
 
@@ -37,16 +37,16 @@ public sealed class StandInReviewService : IReviewService
     }
 
     /// <summary>Appends ends for the next request steps.</summary>
-    public void EnqueueRequest(params ReviewStepScript[] scripts) => Enqueue(_requests, scripts);
+    public void EnqueueRequest(params ReviewStepScript[] scripts) => _requests.Enqueue(scripts);
 
     /// <summary>Appends ends for the next launch steps.</summary>
-    public void EnqueueLaunch(params ReviewStepScript[] scripts) => Enqueue(_launches, scripts);
+    public void EnqueueLaunch(params ReviewStepScript[] scripts) => _launches.Enqueue(scripts);
 
     /// <inheritdoc />
     public IReviewOperation RequestReviewFlow()
     {
         _calls.Record(ServiceName, nameof(RequestReviewFlow));
-        var script = Next(_requests);
+        var script = _requests.Next(DefaultStep);
         return Start(script, () =>
         {
             int token;
@@ -59,7 +59,7 @@ public sealed class StandInReviewService : IReviewService
     public IReviewOperation LaunchReviewFlow(ReviewInfo reviewInfo)
     {
         _calls.Record(ServiceName, nameof(LaunchReviewFlow), reviewInfo);
-        var script = Next(_launches);
+        var script = _launches.Next(DefaultStep);
         if (reviewInfo is null && !script.Throws && !script.NeverDone) script = script with { Error = ReviewErrorCode.InvalidReviewInfo };
         return Start(script, () =>
         {
@@ -76,16 +76,5 @@ public sealed class StandInReviewService : IReviewService
         _notifications.Post(script.DelaySeconds, () =>
             operation.Complete(script.Error, script.Error == ReviewErrorCode.NoError ? onSuccess() : null));
         return operation;
-    }
-
-    private ReviewStepScript Next(Queue<ReviewStepScript> queue)
-    {
-        lock (_lock) return queue.Count > 0 ? queue.Dequeue() : DefaultStep;
-    }
-
-    private void Enqueue(Queue<ReviewStepScript> queue, ReviewStepScript[] scripts)
-    {
-        lock (_lock)
-            foreach (var script in scripts) queue.Enqueue(script ?? throw new ArgumentNullException(nameof(scripts)));
     }
 }
