@@ -21,7 +21,7 @@ public sealed class HudControlTests : IDisposable
         _game.StartReturning();
         var hud = _game.Hud();
         foreach (var button in new[] { hud.Test_PreStage_Button, hud.Test_NextStage_Button, hud.Cpi_Rail_Button, hud.AddCar_Button })
-            Assert.Equal(development, button!.SceneObject.ActiveSelf);
+            Assert.Equal(development, button!.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]

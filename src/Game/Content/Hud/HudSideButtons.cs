@@ -25,10 +25,10 @@ internal static class HudSideButtons
         var dev = Node(root, "Dev_Group", Right, new Vector2(-36, -80), new Vector2(240, 560), Right);
         DevButton(dev, "AddCar_Button", "+ Car", art, 0);
         DevButton(dev, "Cpi_Rail_Button", "Rail +", art, 1);
-        DevButton(dev, "Speed_RV_Button", "Speed", art, 2);
+        DevButton(dev, "Speed_RV_Button", "Speed", art, 2).SceneObject.SetActive(false);
         DevButton(dev, "Test_PreStage_Button", "< Village", art, 3);
         DevButton(dev, "Test_NextStage_Button", "Village >", art, 4);
-        dev.SetActive(false);
+        // The group stays on: the HUD shows or hides each development button by the build's flag.
 
         BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 44));
         BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 44));
@@ -67,9 +67,10 @@ internal static class HudSideButtons
         Label(button.SceneObject, "Caption_Text", caption, Bottom, new Vector2(0, 26), new Vector2(196, 54), 40, Color.White);
     }
 
-    private static void DevButton(SceneObject group, string name, string caption, HudArt art, int index)
+    private static Button DevButton(SceneObject group, string name, string caption, HudArt art, int index)
     {
         var button = Press(group, name, art.BlueButton, TopRight, new Vector2(0, -index * 112), new Vector2(240, 100));
         FillLabel(button.SceneObject, "Caption_Text", caption, 36, Color.White, bottom: 8);
+        return button;
     }
 }
