@@ -173,6 +173,24 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_with_fewer_cameras_and_hints_than_steps_walks_on_without_them()
+    {
+        _game.Start();
+        Tutorial._cams = new SceneObject?[2];
+        var hints = _game.Hud().Mask_Panel!;
+        while (hints.ChildCount > 3) hints.GetChild(hints.ChildCount - 1).SetParent(null);
+        _game.StepFrames();
+        for (var step = 0; step < 9; step++)
+        {
+            Tutorial.Tutorial_Img();
+            Tutorial.MoveMainCameraTo(step);
+            Tutorial.Tutorial_Complete();
+        }
+        Assert.Equal(9, Tutorial._tutorial_Level);
+        Assert.Empty(_game.LogOf(Platform.SystemServices.LogSeverity.Exception));
+    }
+
+    [Fact]
     public void A_tutorial_switched_off_by_the_scene_shows_nothing_and_never_writes_its_key()
     {
         _game.Start();
