@@ -1,3 +1,5 @@
+using Conveyville.Kit.Core;
+
 namespace Conveyville.Kit.Ads;
 
 /// <summary>One ad format object owned by <see cref="AdsManager"/>.</summary>
@@ -11,4 +13,7 @@ public abstract class AdTypeBase : IDisposable
 
     /// <summary>Detaches the format from the services.</summary>
     public virtual void Dispose() => GC.SuppressFinalize(this);
+
+    /// <summary>The advertising settings of this moment (defaults when the kit has no settings).</summary>
+    internal static AdSettings Settings => PellwickSettings.Instance?.adSettings ?? AdsManager.MissingSettings;
 }

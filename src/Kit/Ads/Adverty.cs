@@ -18,7 +18,7 @@ public sealed class Adverty : IDisposable
         var gdprApplies = Privacy.IS_GDPR_APPLICABLE;
         var userData = new InGameUserData(consentString, gdprApplies, Privacy.CCPA_STRING);
         var service = Service;
-        service.Initialize(FullscreenAdType.Settings.AOS_AdvertyApiKey, InGamePlatformMode.Mobile, !Privacy.HAS_ATT_CONSENT, userData);
+        service.Initialize(AdTypeBase.Settings.AOS_AdvertyApiKey, InGamePlatformMode.Mobile, !Privacy.HAS_ATT_CONSENT, userData);
         service.SetMainCamera(camera);
     }
 

@@ -27,7 +27,7 @@ public sealed class Banner : AdTypeBase, IBannerFormat
     {
         PellwickLogger.Info("Createing Banner Ad");
         Banners.LoadFailed += OnAdLoadFailed;
-        if (FullscreenAdType.Settings.HasAPSKey(AdType.Banner)) LoadAPSBanner();
+        if (Settings.HasAPSKey(AdType.Banner)) LoadAPSBanner();
         else CreateMaxBannerAd();
     }
 
@@ -36,7 +36,7 @@ public sealed class Banner : AdTypeBase, IBannerFormat
 
     private static IBannerAds Banners => KitServices.Mediation.Banners;
 
-    private static string _adUnitID => FullscreenAdType.Settings.AOS_BN_AdUnitID;
+    private static string _adUnitID => Settings.AOS_BN_AdUnitID;
 
     /// <inheritdoc />
     public override bool IsReady() => true;
@@ -67,7 +67,7 @@ public sealed class Banner : AdTypeBase, IBannerFormat
     public void CreateMaxBannerAd()
     {
         if (!AdsManager.IsAdTypeActive(AdType.Banner)) return;
-        var settings = FullscreenAdType.Settings;
+        var settings = Settings;
         Banners.Create(_adUnitID, settings.bannerPosition);
         _isBannerCreated = true;
         if (settings.showBannerOnLoad) Show();
@@ -77,7 +77,7 @@ public sealed class Banner : AdTypeBase, IBannerFormat
     public void LoadAPSBanner()
     {
         PellwickLogger.Info("Loading APS Banner");
-        var request = KitServices.HeaderBidding.CreateBannerRequest(PreBidWidth, PreBidHeight, FullscreenAdType.Settings.AOS_APS_BN_SlotID);
+        var request = KitServices.HeaderBidding.CreateBannerRequest(PreBidWidth, PreBidHeight, Settings.AOS_APS_BN_SlotID);
         request.Succeeded += response =>
         {
             Banners.SetLocalExtraParameter(_adUnitID, HeaderBiddingLoader.ResponseKey, response);

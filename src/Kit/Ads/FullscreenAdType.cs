@@ -41,7 +41,4 @@ public abstract class FullscreenAdType : AdTypeBase
 
     /// <summary>Current real time since the app started, in float seconds.</summary>
     internal static float RealClock => (float)Engine.Current.Time.RealSeconds;
-
-    /// <summary>The advertising settings of this moment (defaults when the kit has no settings).</summary>
-    internal static AdSettings Settings => Core.PellwickSettings.Instance?.adSettings ?? AdsManager.MissingSettings;
 }

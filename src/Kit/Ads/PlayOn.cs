@@ -41,8 +41,6 @@ public sealed partial class PlayOn : AdTypeBase, IAudioLogoFormat
 
     private static IAudioLogoSdk Sdk => KitServices.Services.AudioLogo;
 
-    private static AdSettings Settings => FullscreenAdType.Settings;
-
     private static bool AutoShowConfigured => Settings is { showPlayOnAfterInterstitial: true, playOnInterstitialCount: > 0 };
 
     /// <summary>Hooks the service's start notifications and the auto-show, then starts the service.</summary>
