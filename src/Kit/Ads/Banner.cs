@@ -77,18 +77,10 @@ public sealed class Banner : AdTypeBase, IBannerFormat
     public void LoadAPSBanner()
     {
         PellwickLogger.Info("Loading APS Banner");
-        var request = KitServices.HeaderBidding.CreateBannerRequest(PreBidWidth, PreBidHeight, Settings.AOS_APS_BN_SlotID);
-        request.Succeeded += response =>
-        {
-            Banners.SetLocalExtraParameter(_adUnitID, HeaderBiddingLoader.ResponseKey, response);
-            CreateMaxBannerAd();
-        };
-        request.Failed += error =>
-        {
-            Banners.SetLocalExtraParameter(_adUnitID, HeaderBiddingLoader.ErrorKey, error);
-            CreateMaxBannerAd();
-        };
-        request.Load();
+        HeaderBiddingLoader.PreBidThenLoad(
+            KitServices.HeaderBidding.CreateBannerRequest(PreBidWidth, PreBidHeight, Settings.AOS_APS_BN_SlotID),
+            (key, value) => Banners.SetLocalExtraParameter(_adUnitID, key, value),
+            CreateMaxBannerAd);
     }
 
     /// <summary>The service's banner failed to load (any banner ad unit): it is created again at once.</summary>
