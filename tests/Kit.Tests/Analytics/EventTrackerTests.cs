@@ -4,6 +4,7 @@ using Conveyville.Platform.Sdk.Analytics;
 using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Tests;
 
 namespace Conveyville.Kit.Tests.Analytics;
 
@@ -206,12 +207,11 @@ public sealed class EventTrackerTests : IDisposable
         const int count = 3000;
         var tracker = new FirebaseEventTracker();
         using var go = new ManualResetEventSlim();
-        var worker = new Thread(() =>
+        var worker = TestWorker.Start(() =>
         {
-            go.Wait();
+            if (!go.Wait(TestWorker.Bound)) throw new TimeoutException("the readiness switch was never let go");
             tracker.OnFirebaseInitialized();
         });
-        worker.Start();
 
         for (var n = 1; n <= count; n++)
         {

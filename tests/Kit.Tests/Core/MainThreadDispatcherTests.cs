@@ -1,6 +1,7 @@
 using Conveyville.Kit.Core;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Tests;
 
 namespace Conveyville.Kit.Tests.Core;
 
@@ -62,18 +63,14 @@ public sealed class MainThreadDispatcherTests : IDisposable
         const int perProducer = 500;
         var dispatcher = MainThreadDispatcher.Instance;
         var seen = new List<(int Producer, int Number, bool OnMain)>();
-        var start = new Barrier(producers);
-        var threads = Enumerable.Range(0, producers).Select(p => new Thread(() =>
+        TestWorker.RunTogether(producers, p =>
         {
-            start.SignalAndWait();
             for (var n = 0; n < perProducer; n++)
             {
                 var number = n;
                 dispatcher.Enqueue(() => seen.Add((p, number, _kit.Engine.IsMainThread)));
             }
-        })).ToList();
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        });
 
         _kit.Step();
 
@@ -87,9 +84,7 @@ public sealed class MainThreadDispatcherTests : IDisposable
     public void A_routine_queued_from_a_worker_thread_starts_in_the_next_drain()
     {
         var dispatcher = MainThreadDispatcher.Instance;
-        var worker = new Thread(() => dispatcher.EnqueueCoroutine(Routine()));
-        worker.Start();
-        worker.Join();
+        TestWorker.Start(() => dispatcher.EnqueueCoroutine(Routine())).Join();
 
         _kit.Step();
         Assert.Equal(["routine starts@1"], _ran);

@@ -4,6 +4,7 @@ using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Sdk.Social;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Tests;
 
 namespace Conveyville.Kit.Tests.Core;
 
@@ -166,16 +167,9 @@ public sealed class PellwickStartupTests : IDisposable
     public void A_ready_notification_from_a_worker_before_any_dispatcher_makes_it_on_the_main_thread()
     {
         Settings();
-        Exception? failure = null;
-        var worker = new Thread(() =>
-        {
-            try { Pellwick.OnMaxSdkInitialized(new MediationConfiguration("US", false)); }
-            catch (Exception exception) { failure = exception; }
-        });
-        worker.Start();
-        worker.Join();
+        // A throw on the worker fails the test through the join.
+        TestWorker.Start(() => Pellwick.OnMaxSdkInitialized(new MediationConfiguration("US", false))).Join();
 
-        Assert.Null(failure);
         Assert.Null(MainThreadDispatcher.Current);
         _kit.Step(2);
 

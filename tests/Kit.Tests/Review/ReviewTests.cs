@@ -1,6 +1,7 @@
 using Conveyville.Kit.Core;
 using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Tests;
 using StoreReview = Conveyville.Kit.Review.Review;
 
 namespace Conveyville.Kit.Tests.Review;
@@ -174,7 +175,7 @@ public sealed class ReviewTests : IDisposable
 
     // The engine's main thread must stay this test's thread, so the worker is joined rather than awaited.
 #pragma warning disable xUnit1031
-    private static void Join(Task worker) => worker.Wait();
+    private static void Join(Task worker) => Assert.True(worker.Wait(TestWorker.Bound), "the review worker did not end");
 #pragma warning restore xUnit1031
 
     private sealed class Holder : Conveyville.Platform.SceneGraph.Component;

@@ -12,21 +12,15 @@ public class SdkCallLogTests
         rig.Clock.Set(12.5);
         const int threads = 8, perThread = 400;
         var threadIds = new int[threads];
-        using (var start = new Barrier(threads))
+        TestWorker.RunTogether(threads, t =>
         {
-            var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+            threadIds[t] = Environment.CurrentManagedThreadId;
+            for (var i = 0; i < perThread; i++)
             {
-                threadIds[t] = Environment.CurrentManagedThreadId;
-                start.SignalAndWait();
-                for (var i = 0; i < perThread; i++)
-                {
-                    rig.Ads.Rewarded.SetLocalExtraParameter("unit-" + t, "k", i);
-                    rig.Ads.Interstitials.Load("unit-" + t);
-                }
-            })).ToList();
-            workers.ForEach(w => w.Start());
-            workers.ForEach(w => w.Join());
-        }
+                rig.Ads.Rewarded.SetLocalExtraParameter("unit-" + t, "k", i);
+                rig.Ads.Interstitials.Load("unit-" + t);
+            }
+        });
 
         var calls = rig.Calls.Of(StandInAdMediation.ServiceName).Where(c => c.Name != "Initialize").ToList();
         Assert.Equal(threads * perThread * 2, calls.Count);
