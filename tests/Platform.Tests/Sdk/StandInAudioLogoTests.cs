@@ -30,6 +30,24 @@ public class StandInAudioLogoTests
     }
 
     [Fact]
+    public void Shows_from_many_threads_at_once_play_one_ad()
+    {
+        using var rig = new StandInsRig();
+        var unit = rig.Sdks.AudioLogo.CreateAdUnit(AudioLogoAdUnitType.AudioLogoAd);
+        var impressions = 0;
+        unit.Impression += _ => impressions++;
+
+        TestWorker.RunTogether(8, _ =>
+        {
+            for (var i = 0; i < 200; i++) unit.ShowAd();
+        });
+        rig.Frame();
+
+        Assert.Equal(1, impressions);
+        Assert.Equal(1600, rig.Sdks.Calls.Of(StandInAudioLogoSdk.ServiceName, "ShowAd").Count);
+    }
+
+    [Fact]
     public void An_ad_unit_plays_an_available_ad_pays_one_impression_and_stops_by_itself()
     {
         using var rig = new StandInsRig();

@@ -76,10 +76,11 @@ public sealed class StandInAudioLogoAdUnit : IAudioLogoAdUnit
     public void ShowAd()
     {
         _owner.Record(nameof(ShowAd), Type);
-        if (!IsAdAvailable()) return;
         long play;
         lock (_lock)
         {
+            // Checked and taken in one step, so two shows at once start one ad.
+            if (_disposed || _playing || !_owner.AdAvailable) return;
             _playing = true;
             play = ++_play;
         }

@@ -24,6 +24,12 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     private bool _started;
     private bool _adAvailable = true;
     private string? _apiKey;
+    private string? _storeId;
+    private bool? _gdprConsent;
+    private string? _consentString;
+    private bool? _doNotSell;
+    private string? _usPrivacyString;
+    private bool? _isChildDirected;
     private SceneObject? _dispatcher;
 
     /// <summary>Creates the stand-in on the shared queue and call log.</summary>
@@ -60,22 +66,40 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     public double AdSeconds { get; set; } = 6;
 
     /// <summary>The GDPR consent last set, or null.</summary>
-    public bool? GdprConsent { get; private set; }
+    public bool? GdprConsent
+    {
+        get { lock (_lock) return _gdprConsent; }
+    }
 
     /// <summary>The consent string last set with the GDPR consent.</summary>
-    public string? ConsentString { get; private set; }
+    public string? ConsentString
+    {
+        get { lock (_lock) return _consentString; }
+    }
 
     /// <summary>The do-not-sell flag last set, or null.</summary>
-    public bool? DoNotSell { get; private set; }
+    public bool? DoNotSell
+    {
+        get { lock (_lock) return _doNotSell; }
+    }
 
     /// <summary>The US privacy string last set with the do-not-sell flag.</summary>
-    public string? UsPrivacyString { get; private set; }
+    public string? UsPrivacyString
+    {
+        get { lock (_lock) return _usPrivacyString; }
+    }
 
     /// <summary>The child-directed flag last set, or null.</summary>
-    public bool? IsChildDirected { get; private set; }
+    public bool? IsChildDirected
+    {
+        get { lock (_lock) return _isChildDirected; }
+    }
 
     /// <summary>The store id given at the start.</summary>
-    public string? StoreId { get; private set; }
+    public string? StoreId
+    {
+        get { lock (_lock) return _storeId; }
+    }
 
     /// <summary>Whether the start was given exactly this key (it is not kept readable).</summary>
     public bool ApiKeyEquals(string candidate)
@@ -119,7 +143,7 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
             if (_started) return;
             _started = true;
             _apiKey = apiKey;
-            StoreId = storeId;
+            _storeId = storeId;
             script = _initScript;
         }
 
@@ -155,21 +179,21 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     public void SetGdprConsent(bool consent, string consentString)
     {
         _calls.Record(ServiceName, nameof(SetGdprConsent), consent, consentString);
-        lock (_lock) (GdprConsent, ConsentString) = (consent, consentString);
+        lock (_lock) (_gdprConsent, _consentString) = (consent, consentString);
     }
 
     /// <inheritdoc />
     public void SetDoNotSell(bool doNotSell, string usPrivacyString)
     {
         _calls.Record(ServiceName, nameof(SetDoNotSell), doNotSell, usPrivacyString);
-        lock (_lock) (DoNotSell, UsPrivacyString) = (doNotSell, usPrivacyString);
+        lock (_lock) (_doNotSell, _usPrivacyString) = (doNotSell, usPrivacyString);
     }
 
     /// <inheritdoc />
     public void SetIsChildDirected(bool isChildDirected)
     {
         _calls.Record(ServiceName, nameof(SetIsChildDirected), isChildDirected);
-        lock (_lock) IsChildDirected = isChildDirected;
+        lock (_lock) _isChildDirected = isChildDirected;
     }
 
     /// <inheritdoc />

@@ -13,6 +13,12 @@ public sealed class StandInInGameAdSdk : IInGameAdSdk
     private readonly SdkCallLog _calls;
     private string? _apiKey;
     private bool _isInitialized;
+    private int _startCount;
+    private InGamePlatformMode? _mode;
+    private bool? _restrictUserData;
+    private InGameUserData? _userData;
+    private IReadOnlyList<string> _localFeatures = Array.Empty<string>();
+    private Camera? _mainCamera;
 
     /// <summary>Creates the stand-in on the shared call log.</summary>
     public StandInInGameAdSdk(SdkCallLog calls) => _calls = calls ?? throw new ArgumentNullException(nameof(calls));
@@ -24,22 +30,40 @@ public sealed class StandInInGameAdSdk : IInGameAdSdk
     }
 
     /// <summary>How often the service was started.</summary>
-    public int StartCount { get; private set; }
+    public int StartCount
+    {
+        get { lock (_lock) return _startCount; }
+    }
 
     /// <summary>The mode of the last start.</summary>
-    public InGamePlatformMode? Mode { get; private set; }
+    public InGamePlatformMode? Mode
+    {
+        get { lock (_lock) return _mode; }
+    }
 
     /// <summary>The restrict-user-data flag of the last start.</summary>
-    public bool? RestrictUserData { get; private set; }
+    public bool? RestrictUserData
+    {
+        get { lock (_lock) return _restrictUserData; }
+    }
 
     /// <summary>The user data of the last start.</summary>
-    public InGameUserData? UserData { get; private set; }
+    public InGameUserData? UserData
+    {
+        get { lock (_lock) return _userData; }
+    }
 
     /// <summary>The local features of the last start (empty when none were given).</summary>
-    public IReadOnlyList<string> LocalFeatures { get; private set; } = Array.Empty<string>();
+    public IReadOnlyList<string> LocalFeatures
+    {
+        get { lock (_lock) return _localFeatures; }
+    }
 
     /// <summary>The camera ads are measured through, or null.</summary>
-    public Camera? MainCamera { get; private set; }
+    public Camera? MainCamera
+    {
+        get { lock (_lock) return _mainCamera; }
+    }
 
     /// <summary>Whether the last start was given exactly this key (it is not kept readable).</summary>
     public bool ApiKeyEquals(string candidate)
@@ -57,8 +81,8 @@ public sealed class StandInInGameAdSdk : IInGameAdSdk
         {
             _apiKey = apiKey;
             _isInitialized = true;
-            StartCount++;
-            (Mode, RestrictUserData, UserData, LocalFeatures) = (mode, restrictUserData, userData, features);
+            _startCount++;
+            (_mode, _restrictUserData, _userData, _localFeatures) = (mode, restrictUserData, userData, features);
         }
     }
 
@@ -66,7 +90,7 @@ public sealed class StandInInGameAdSdk : IInGameAdSdk
     public void SetMainCamera(Camera? camera)
     {
         _calls.Record(ServiceName, nameof(SetMainCamera), camera);
-        lock (_lock) MainCamera = camera;
+        lock (_lock) _mainCamera = camera;
     }
 
     /// <inheritdoc />
