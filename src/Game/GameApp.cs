@@ -50,5 +50,7 @@ public static class GameApp
             });
         if (engine.Options.HasFlag(AutoBuy.Flag))
             engine.Hooks.AfterFirstSceneLoad(AutoBuy.Install);
+        if (engine.Options.HasFlag(AutoPlay.Flag))
+            engine.Hooks.AfterFirstSceneLoad(AutoPlay.Install);
     }
 }

@@ -22,7 +22,7 @@ public sealed class HeadlessHostTests
         var code = new HeadlessHost(options, output).Run(engine, DemoScene.Register(engine));
 
         Assert.Equal(0, code);
-        Assert.Equal(summary, output.ToString().TrimEnd());
+        Assert.Equal("headless: started" + Environment.NewLine + summary, output.ToString().TrimEnd());
         Assert.Equal(frames, engine.Time.FrameCount);
         Assert.Equal(DemoScene.Name, engine.Scenes.ActiveScene.Name);
         Assert.Empty(log.Messages(LogSeverity.Error));
