@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Globalization;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Platform.Storage;
+using Conveyville.Platform.SystemServices;
+using Xunit.Abstractions;
+
+namespace Conveyville.Desktop.Tests;
+
+/// <summary>
+/// The desktop program plays headless with its simple player on one save folder and is killed with SIGKILL at
+/// random moments, again and again. After every kill the save must open as a good save, and no progress value
+/// may be lower than it was after the kill before: a kill loses at most the frame it hit, and every new run
+/// starts from what the last committed frame left.
+/// </summary>
+public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 20;
+    private const int Seed = 20240611;
+
+    private readonly string _folder = TempFolder.Make();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    [Fact]
+    public void Killed_twenty_times_at_random_moments_the_save_always_opens_and_no_progress_goes_back()
+    {
+        var random = new Random(Seed);
+        Dictionary<string, long>? last = null;
+        for (var kill = 1; kill <= Kills; kill++)
+        {
+            var delay = TimeSpan.FromSeconds(0.5 + 2.5 * random.NextDouble());
+            RunAndKill(delay, kill);
+
+            var seen = Observe(kill);
+            if (last is not null)
+                foreach (var (key, value) in seen)
+                    if (last.TryGetValue(key, out var before))
+                        Assert.True(value >= before, $"after kill {kill}: {key} went back from {before} to {value}");
+            last = seen;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen["playTime"]} s, villages cleared {seen["stageLevel"]}"));
+        }
+
+        // The runs built on each other: the last save holds more than a few seconds of play and bought machines.
+        Assert.True(last!["playTime"] > 60, "the runs made no progress");
+        Assert.True(last["Stage_0_BlockMachineCount"] > 0, "the player bought nothing");
+        Assert.Empty(Directory.GetFiles(_folder, "*.bak"));
+    }
+
+    private void RunAndKill(TimeSpan delay, int kill)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Conveyville.dll"), "--headless", "--seconds", "86400",
+                     "--save-dir", _folder, Game.DevTools.AutoPlay.Flag })
+            start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var errors = new List<string>();
+        // The log goes to standard error; it is drained so the child never blocks on a full pipe.
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && (line.Contains(" Error ", StringComparison.Ordinal) || line.Contains(" Exception ", StringComparison.Ordinal)))
+                lock (errors) errors.Add(line);
+        };
+        process.BeginErrorReadLine();
+        try
+        {
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != "headless: started")
+                if (line is null)
+                {
+                    process.WaitForExit();
+                    Assert.Fail($"run {kill} ended before it started (exit code {process.ExitCode}): {string.Join(Environment.NewLine, errors)}");
+                }
+
+            // Waiting on the process itself: it must still be playing when the kill comes.
+            if (process.WaitForExit(delay)) Assert.Fail($"run {kill} ended by itself (exit code {process.ExitCode})");
+            process.Kill(); // SIGKILL: no handler runs, nothing is flushed or closed
+            process.WaitForExit();
+            Assert.Equal(128 + 9, process.ExitCode);
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill();
+        }
+        lock (errors) Assert.True(errors.Count == 0, $"run {kill} logged errors:{Environment.NewLine}{string.Join(Environment.NewLine, errors)}");
+    }
+
+    /// <summary>Opens the save as the game does and reads every value that only ever grows; checks the values saved in one frame agree.</summary>
+    private Dictionary<string, long> Observe(int kill)
+    {
+        var log = new Logger(() => 0);
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+        var values = new Dictionary<string, long>();
+        using (var save = new SaveStore(_folder, log))
+        {
+            Assert.True(save.IsPersistent, $"after kill {kill} the save could not be used: {string.Join("; ", sink.Messages())}");
+            foreach (var key in new[] { "playTime", "stageLevel", "orderLevel", "orderCountStack", "IsCount", "RvCount" })
+                values[key] = save.GetInt(key);
+            values["isFirst done"] = save.GetBool("isFirst", true) ? 0 : 1;
+            var money = save.GetDouble("money");
+            Assert.True(double.IsFinite(money) && money >= 0, $"after kill {kill} the money reads {money}");
+
+            var cleared = 0;
+            for (var v = 0; v < VillagePlans.All.Count; v++)
+            {
+                var plan = VillagePlans.All[v];
+                var prefix = "Stage_" + v.ToString(CultureInfo.InvariantCulture) + "_";
+                foreach (var suffix in new[] { "BlockMachineCount", "buildingCompleteCount", "Vehicle_Spawn_Level", "Vehicle_Speed_Level",
+                             "Vehicle_Capacity_Level", "Rail_Level" })
+                    values[prefix + suffix] = save.GetInt(prefix + suffix);
+                for (var k = 0; k < plan.Machines.Length; k++)
+                {
+                    var key = string.Create(CultureInfo.InvariantCulture, $"BlockMachine_{v}_{k}");
+                    values[key] = save.GetInt(key);
+                }
+                var complete = 0;
+                for (var b = 0; b < plan.Buildings.Length; b++)
+                {
+                    var building = string.Create(CultureInfo.InvariantCulture, $"{prefix}buildingNum_{b}_");
+                    values[building + "currentCount"] = save.GetInt(building + "currentCount");
+                    var done = save.GetBool(building + "isBuildComplete");
+                    values[building + "isBuildComplete"] = done ? 1 : 0;
+                    if (done) complete++;
+                }
+                // A building's flag, its village's count and the village's clear are written in the same frame.
+                Assert.True(complete == values[prefix + "buildingCompleteCount"],
+                    $"after kill {kill} village {v} counts {values[prefix + "buildingCompleteCount"]} complete buildings but {complete} are flagged");
+                if (complete == plan.Buildings.Length) cleared++;
+            }
+            Assert.True(cleared == values["stageLevel"], $"after kill {kill} {cleared} villages are full but {values["stageLevel"]} are counted cleared");
+        }
+        Assert.True(sink.Entries.Count == 0, $"opening the save after kill {kill} logged: {string.Join("; ", sink.Messages())}");
+        return values;
+    }
+}
