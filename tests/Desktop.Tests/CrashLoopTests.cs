@@ -47,9 +47,9 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
                 $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen["playTime"]} s, villages cleared {seen["stageLevel"]}"));
         }
 
-        // The runs built on each other: the last save holds more than a few seconds of play and bought machines.
+        // The runs built on each other: the last save holds minutes of play and at least one village cleared.
         Assert.True(last!["playTime"] > 60, "the runs made no progress");
-        Assert.True(last["Stage_0_BlockMachineCount"] > 0, "the player bought nothing");
+        Assert.True(last["stageLevel"] >= 1, "the simple player cleared no village");
         Assert.Empty(Directory.GetFiles(_folder, "*.bak"));
     }
 
