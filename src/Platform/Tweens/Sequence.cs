@@ -70,9 +70,29 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         ThrowIfStarted("InsertCallback");
         atSeconds = Checked(atSeconds, nameof(atSeconds));
-        _items.Add(new SequenceCallback(callback) { Parent = this, StartInParent = atSeconds });
+        var item = SequenceCallback.Make(Runner, callback);
+        item.Parent = this;
+        item.StartInParent = atSeconds;
+        _items.Add(item);
         Duration = Math.Max(Duration, atSeconds);
         return this;
+    }
+
+    /// <summary>An empty sequence on the current engine, taken from its pool when one is there.</summary>
+    internal static Sequence Make()
+    {
+        if (Engine.Current.Tweens.TakeRecycled<Sequence>() is not { } sequence) return new Sequence();
+        sequence.Revive(0, Ease.Linear);
+        sequence._lastAppendAt = 0;
+        sequence._time = -1;
+        return sequence;
+    }
+
+    // What a recyclable sequence holds is its own: it goes to the pool with it.
+    private protected override void ReleaseReferences()
+    {
+        for (var i = 0; i < _items.Count; i++) Runner?.Recycle(_items[i]);
+        _items.Clear();
     }
 
     private protected override void CaptureStartValues() { }

@@ -24,6 +24,9 @@ public abstract partial class Tween
     internal Action? StepCompleteCallback;
     internal Action? CompleteCallback;
     internal Action? KillCallback;
+    internal Action<Delegate, object>? CompleteWithState;
+    internal Delegate? CompleteStateCallback;
+    internal object? CompleteState;
 
     internal Sequence? Parent;
     internal double StartInParent;
@@ -257,6 +260,8 @@ public abstract partial class Tween
             Invoke(StepCompleteCallback, OnStepCompleteContext);
             if (Killed) return;
             Invoke(CompleteCallback, OnCompleteContext);
+            if (Killed) return;
+            InvokeWithState();
             if (AutoKill && Parent is null) Kill();
         }
         else if (!complete)
@@ -312,6 +317,19 @@ public abstract partial class Tween
         catch (Exception exception)
         {
             LogException(exception, context);
+        }
+    }
+
+    private void InvokeWithState()
+    {
+        if (CompleteWithState is not { } invoke || CompleteStateCallback is not { } callback || CompleteState is not { } state) return;
+        try
+        {
+            invoke(callback, state);
+        }
+        catch (Exception exception)
+        {
+            LogException(exception, OnCompleteContext);
         }
     }
 

@@ -3,11 +3,16 @@ namespace Conveyville.Platform.Tweens;
 /// <summary>
 /// The engine's tweens, advanced once per frame at <see cref="FramePhase.Animation"/>: those on game time
 /// first, then those on real time. A tween counts from the frame after the one it was made in; a tween whose
-/// linked object has been destroyed is dropped without callbacks. Nothing is allocated per frame.
+/// linked object has been destroyed is dropped without callbacks. Nothing is allocated per frame. Tweens
+/// marked recyclable go to a pool by kind when they are dropped, and the tween factories take from it.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
+    // More than this many idle tweens of one kind are left to the collector.
+    private const int PoolLimit = 4096;
+
     private readonly List<Tween> _tweens = new(256);
+    private readonly Dictionary<Type, Stack<Tween>> _pool = new();
 
     internal TweenRunner(Engine engine) => Engine = engine;
 
@@ -22,6 +27,17 @@ public sealed class TweenRunner : IFrameSystem
             var count = 0;
             for (var i = 0; i < _tweens.Count; i++)
                 if (IsLive(_tweens[i])) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Idle recycled tweens waiting in the pool, of every kind.</summary>
+    public int PooledCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var stack in _pool.Values) count += stack.Count;
             return count;
         }
     }
@@ -96,6 +112,21 @@ public sealed class TweenRunner : IFrameSystem
         _tweens.Add(tween);
     }
 
+    /// <summary>An idle recycled tween of exactly type <typeparamref name="T"/>, or null; the caller makes it new.</summary>
+    internal T? TakeRecycled<T>() where T : Tween =>
+        _pool.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var tween) ? (T)tween : null;
+
+    /// <summary>Lets go of <paramref name="tween"/>'s references and keeps it for reuse (a sequence gives back what it holds too).</summary>
+    internal void Recycle(Tween tween)
+    {
+        if (tween.InPool) return;
+        tween.Release();
+        tween.InPool = true;
+        var type = tween.GetType();
+        if (!_pool.TryGetValue(type, out var stack)) _pool[type] = stack = new Stack<Tween>();
+        if (stack.Count < PoolLimit) stack.Push(tween);
+    }
+
     // Active, top-level and not bound to a destroyed object (such a tween is dropped here, silently).
     private static bool IsLive(Tween tween)
     {
@@ -134,7 +165,12 @@ public sealed class TweenRunner : IFrameSystem
         for (var read = 0; read < _tweens.Count; read++)
         {
             var tween = _tweens[read];
-            if (!IsLive(tween)) continue;
+            if (!IsLive(tween))
+            {
+                // Every stale entry leaves the list in this pass, so a pooled tween is never listed twice.
+                if (tween.Recyclable && tween.Parent is null) Recycle(tween);
+                continue;
+            }
             if (write != read) _tweens[write] = tween;
             write++;
         }

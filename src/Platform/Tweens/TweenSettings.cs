@@ -95,6 +95,34 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Runs <paramref name="callback"/> with <paramref name="state"/> when the last loop ends, after the plain
+    /// complete callback. A static or cached callback and its state cost nothing per tween, where a lambda
+    /// capturing a local would allocate each time.
+    /// </summary>
+    public static T OnComplete<T, TState>(this T tween, Action<TState> callback, TState state) where T : Tween where TState : class
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        ArgumentNullException.ThrowIfNull(state);
+        tween.CompleteWithState = StateCallback<TState>.Invoke;
+        tween.CompleteStateCallback = callback;
+        tween.CompleteState = state;
+        return tween;
+    }
+
+    /// <summary>
+    /// Marks the tween as recyclable: once it ends (completed and auto-killed, killed, or dropped because its
+    /// linked object was destroyed) it goes back to its engine's pool, and a later tween of the same kind
+    /// reuses the object. For fire-and-forget tweens only: the caller must not keep a reference to it, nor to
+    /// any tween placed in a recyclable sequence (a recyclable sequence recycles what it holds), since that
+    /// reference would later steer another tween. Tweens placed in a sequence are recycled only with it.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween) where T : Tween
+    {
+        tween.Recyclable = true;
+        return tween;
+    }
+
     /// <summary>Runs when the tween is killed (by hand or after completing), not when its linked object is destroyed.</summary>
     public static T OnKill<T>(this T tween, Action? callback) where T : Tween
     {
