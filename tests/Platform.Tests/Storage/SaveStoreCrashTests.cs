@@ -8,7 +8,7 @@ public sealed class SaveStoreCrashTests : IDisposable
     private readonly SaveFolder _folder = new();
 
     [Fact]
-    public void A_process_killed_right_after_a_flush_loses_nothing_of_that_frame()
+    public async Task A_process_killed_right_after_a_flush_loses_nothing_of_that_frame()
     {
         var child = Path.Combine(AppContext.BaseDirectory, "Conveyville.SaveCrashChild.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -26,13 +26,14 @@ public sealed class SaveStoreCrashTests : IDisposable
         {
             try
             {
+                // Bounded, so a child that hangs fails the test instead of stalling the run.
                 string? line;
-                while ((line = process.StandardOutput.ReadLine()) != $"flushed {Frames}")
+                while ((line = await process.StandardOutput.ReadLineAsync().WaitAsync(TestWorker.Bound)) != $"flushed {Frames}")
                     if (line is null)
-                        Assert.Fail("the child ended early: " + process.StandardError.ReadToEnd());
+                        Assert.Fail("the child ended early: " + await process.StandardError.ReadToEndAsync().WaitAsync(TestWorker.Bound));
 
                 process.Kill(); // SIGKILL: no handler, no flush, no close of the database
-                process.WaitForExit();
+                Assert.True(process.WaitForExit(TestWorker.Bound), "the killed child did not end");
                 Assert.Equal(128 + 9, process.ExitCode);
             }
             finally
