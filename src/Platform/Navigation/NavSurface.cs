@@ -38,7 +38,7 @@ public sealed class NavSurface : Component
     public int WalkableMask { get; set; } = 1 << Layers.Walkable;
 
     /// <summary>Layers whose colliders are obstacles (ground layers never are).</summary>
-    public int ObstacleMask { get; set; } = Layers.Everything & ~(1 << Layers.UI) & ~(1 << 2);
+    public int ObstacleMask { get; set; } = Layers.Everything & ~(1 << Layers.UI) & ~(1 << Layers.IgnoreRaycast);
 
     /// <summary>Whether only colliders below this object count (otherwise every enabled collider does).</summary>
     public bool ChildrenOnly { get; set; }

@@ -8,7 +8,7 @@ namespace Conveyville.Platform.Physics;
 public static class Physics
 {
     /// <summary>Every layer except "Ignore Raycast".</summary>
-    public const int DefaultRaycastLayers = ~(1 << 2);
+    public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/> on the masked layers.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>

@@ -5,6 +5,9 @@ public static class Layers
 {
     /// <summary>Layer 0.</summary>
     public const int Default = 0;
+    /// <summary>Layer of objects that ray casts skip unless their mask names it.</summary>
+    public const int IgnoreRaycast = 2;
+
     /// <summary>Layer of the user interface.</summary>
     public const int UI = 5;
     /// <summary>Layer of the ground vehicles and agents walk on.</summary>
@@ -39,7 +42,7 @@ public static class Layers
         Array.Fill(names, "");
         names[Default] = "Default";
         names[1] = "TransparentFX";
-        names[2] = "Ignore Raycast";
+        names[IgnoreRaycast] = "Ignore Raycast";
         names[4] = "Water";
         names[UI] = "UI";
         names[Walkable] = "Walkable";
