@@ -109,12 +109,12 @@ public sealed class NavAgent : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => Engine.NavigationWorld.Agents.Add(this);
+    protected internal override void OnEnable() => Engine.NavigationWorld.Add(this);
 
     /// <inheritdoc />
     protected internal override void OnDisable()
     {
-        Engine.NavigationWorld.Agents.Remove(this);
+        Engine.NavigationWorld.Remove(this);
         Velocity = Vector3.Zero;
     }
 

@@ -17,8 +17,8 @@ public sealed class NavObstacle : Component
     public Bounds WorldBounds => Bounds.FromLocalBox(Transform.LocalToWorld, Center, Size);
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => Engine.NavigationWorld.Obstacles.Add(this);
+    protected internal override void OnEnable() => Engine.NavigationWorld.Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => Engine.NavigationWorld.Obstacles.Remove(this);
+    protected internal override void OnDisable() => Engine.NavigationWorld.Remove(this);
 }

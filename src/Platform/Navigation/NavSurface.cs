@@ -102,11 +102,7 @@ public sealed class NavSurface : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
-    {
-        Engine.NavigationWorld.Surfaces.Add(this);
-        Engine.NavigationWorld.Changed();
-    }
+    protected internal override void OnEnable() => Engine.NavigationWorld.Add(this);
 
     /// <inheritdoc />
     protected internal override void OnStart()
@@ -115,9 +111,5 @@ public sealed class NavSurface : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
-    {
-        Engine.NavigationWorld.Surfaces.Remove(this);
-        Engine.NavigationWorld.Changed();
-    }
+    protected internal override void OnDisable() => Engine.NavigationWorld.Remove(this);
 }

@@ -5,16 +5,20 @@ namespace Conveyville.Platform.Navigation;
 /// <summary>The enabled navigation surfaces, obstacles and agents of one engine.</summary>
 public sealed class NavigationWorld
 {
+    private readonly List<NavSurface> _surfaces = new();
+    private readonly List<NavObstacle> _obstacles = new();
+    private readonly List<NavAgent> _agents = new();
+
     internal NavigationWorld() { }
 
     /// <summary>Enabled surfaces, in the order they were enabled.</summary>
-    public List<NavSurface> Surfaces { get; } = new();
+    public IReadOnlyList<NavSurface> Surfaces => _surfaces;
 
     /// <summary>Enabled obstacles.</summary>
-    public List<NavObstacle> Obstacles { get; } = new();
+    public IReadOnlyList<NavObstacle> Obstacles => _obstacles;
 
     /// <summary>Enabled agents.</summary>
-    public List<NavAgent> Agents { get; } = new();
+    public IReadOnlyList<NavAgent> Agents => _agents;
 
     /// <summary>Rises with every bake and every surface change; agents plan again when it moves.</summary>
     public int Version { get; private set; }
@@ -47,4 +51,25 @@ public sealed class NavigationWorld
     }
 
     internal void Changed() => Version++;
+
+    // The components register themselves while enabled; nothing else changes the lists.
+    internal void Add(NavSurface surface)
+    {
+        _surfaces.Add(surface);
+        Changed();
+    }
+
+    internal void Remove(NavSurface surface)
+    {
+        _surfaces.Remove(surface);
+        Changed();
+    }
+
+    internal void Add(NavObstacle obstacle) => _obstacles.Add(obstacle);
+
+    internal void Remove(NavObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    internal void Add(NavAgent agent) => _agents.Add(agent);
+
+    internal void Remove(NavAgent agent) => _agents.Remove(agent);
 }
