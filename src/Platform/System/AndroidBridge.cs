@@ -5,7 +5,7 @@ namespace Conveyville.Platform.SystemServices;
 /// <summary>
 /// Stand-in for calling Android platform classes: classes by name with static fields and recorded static calls,
 /// new objects, the current activity and the app's default shared preferences, and recorded releases.
-/// Classes listed in <see cref="MissingClasses"/> behave as absent from the build. Thread-safe.
+/// Classes named in <see cref="MarkMissing"/> behave as absent from the build. Thread-safe.
 /// </summary>
 public sealed class AndroidBridge
 {
