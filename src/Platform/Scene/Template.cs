@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Conveyville.Platform.SceneGraph;
 
 /// <summary>
@@ -19,32 +21,23 @@ public sealed class Template
     public string Name { get; }
 
     /// <summary>Makes a copy under <paramref name="parent"/> (or as a root of the active scene).</summary>
-    public SceneObject Instantiate(SceneObject? parent = null, bool keepWorldPose = false)
-    {
-        var engine = Engine.Current;
-        SceneObject root;
-        using (engine.BeginConstruction())
-        {
-            root = _build();
-            root.Name = Name;
-            if (parent is not null) root.SetParent(parent, keepWorldPose);
-        }
-        return root;
-    }
+    public SceneObject Instantiate(SceneObject? parent = null, bool keepWorldPose = false) => Build(parent, keepWorldPose, null);
 
     /// <summary>Makes a copy at a world position and rotation.</summary>
-    public SceneObject Instantiate(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, SceneObject? parent = null)
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        Build(parent, false, (position, rotation));
+
+    // The pose is set inside the construction scope, so the copy's first callbacks already see it.
+    private SceneObject Build(SceneObject? parent, bool keepWorldPose, (Vector3 Position, Quaternion Rotation)? pose)
     {
-        var engine = Engine.Current;
-        SceneObject root;
-        using (engine.BeginConstruction())
+        using (Engine.Current.BeginConstruction())
         {
-            root = _build();
+            var root = _build();
             root.Name = Name;
-            if (parent is not null) root.SetParent(parent, false);
-            root.Transform.SetPositionAndRotation(position, rotation);
+            if (parent is not null) root.SetParent(parent, keepWorldPose);
+            if (pose is { } at) root.Transform.SetPositionAndRotation(at.Position, at.Rotation);
+            return root;
         }
-        return root;
     }
 
     /// <inheritdoc />

@@ -133,4 +133,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(copy.FindChild("Top_Obj/Missing"));
         Assert.False(copy.FindChild("Top_Obj")!.ActiveInHierarchy);
     }
+
+    private sealed class PoseProbe : Component
+    {
+        public System.Numerics.Vector3 SeenAtCreate;
+        protected internal override void OnCreate() => SeenAtCreate = Transform.Position;
+    }
+
+    [Fact]
+    public void A_copy_made_at_a_pose_has_it_under_its_parent_before_its_first_callback()
+    {
+        var template = new Template("Car", () =>
+        {
+            var root = new SceneObject("whatever");
+            root.AddComponent<PoseProbe>();
+            return root;
+        });
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new(100, 0, 0);
+        var turn = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI / 2);
+
+        var copy = template.Instantiate(new System.Numerics.Vector3(1, 2, 3), turn, parent);
+
+        Assert.Equal(("Car", parent), (copy.Name, copy.Parent));
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.GetComponent<PoseProbe>()!.SeenAtCreate);
+        Assert.Equal(new System.Numerics.Vector3(-99, 2, 3), copy.Transform.LocalPosition);
+        Assert.True(System.Numerics.Quaternion.Dot(turn, copy.Transform.Rotation) > 0.9999f);
+    }
 }
