@@ -51,6 +51,18 @@ internal sealed class KeyValueTable
         _warned.Remove(key);
     }
 
+    /// <summary>Copies <paramref name="value"/> over a stored int array of the same length, so a frequent write makes no new array; false when there is none.</summary>
+    public bool TryOverwriteIntArray(string key, int[] value)
+    {
+        if (!_values.TryGetValue(Checked(key), out var stored) || stored.Kind != SaveValueKind.IntArray
+            || stored.Reference is not int[] array || array.Length != value.Length)
+            return false;
+        value.CopyTo(array, 0);
+        _dirty.Add(key);
+        _warned.Remove(key);
+        return true;
+    }
+
     public void Delete(string key)
     {
         if (_values.Remove(Checked(key)))

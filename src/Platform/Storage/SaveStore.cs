@@ -119,8 +119,13 @@ public sealed class SaveStore : IDisposable
         _values.TryGet(key, SaveValueKind.IntArray, out var value) ? (int[])((int[])value.Reference!).Clone() : defaultValue;
 
     /// <summary>Stores a copy of an int array (not null).</summary>
-    public void SetIntArray(string key, int[] value) =>
-        Set(key, new StoredValue(SaveValueKind.IntArray, (value ?? throw new ArgumentNullException(nameof(value))).Clone()));
+    public void SetIntArray(string key, int[] value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        ThrowIfDisposed();
+        // The stored copy is never handed out (reads clone it), so one of the same length can take the new values.
+        if (!_values.TryOverwriteIntArray(key, value)) Set(key, new StoredValue(SaveValueKind.IntArray, value.Clone()));
+    }
 
     /// <summary>
     /// Reads a value of any type: the types above use their own tag, anything else (records, structs, enums,

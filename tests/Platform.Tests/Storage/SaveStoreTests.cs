@@ -264,6 +264,30 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Rewriting_an_int_array_of_the_same_length_allocates_nothing_and_still_reaches_the_file()
+    {
+        using (var store = _folder.Open())
+        {
+            var counts = new[] { 1, 2, 3, 4 };
+            store.SetIntArray("counts", counts);
+            store.Flush();
+            counts[2] = 30;
+            store.SetIntArray("counts", counts); // warm: the stored copy of this length exists
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            counts[3] = 40;
+            store.SetIntArray("counts", counts);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            counts[0] = 99; // the caller's array stays its own
+            Assert.Equal([1, 2, 30, 40], store.GetIntArray("counts", []));
+            store.SetIntArray("counts", [5, 6]); // another length takes a new copy
+            Assert.Equal([5, 6], store.GetIntArray("counts", []));
+            store.SetIntArray("counts", [7, 8]);
+        }
+        using var reopened = _folder.Open();
+        Assert.Equal([7, 8], reopened.GetIntArray("counts", []));
+    }
+
+    [Fact]
     public void Null_key_or_value_is_refused_and_use_after_dispose_is_an_error()
     {
         var store = _folder.Open();
