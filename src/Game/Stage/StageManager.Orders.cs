@@ -16,6 +16,8 @@ public sealed partial class StageManager
     public OrderStruct[] orderStructs = new OrderStruct[3];
 
     private readonly OrderStruct?[] _writtenOrders = new OrderStruct?[3];
+    private string[]? _orderKeys;
+    private int _orderKeysLevel;
 
     private UI_GameScene? OrderHud => _gameUi ?? Managers._gameUi;
 
@@ -190,7 +192,17 @@ public sealed partial class StageManager
         return saved is not null && FromSaved(saved) is { } order ? order : CreateOrder();
     }
 
-    private string OrderKey(int slot) => "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(slot);
+    // Built once per village: the slots are checked and saved every second.
+    private string OrderKey(int slot)
+    {
+        if (_orderKeys is null || _orderKeysLevel != _stageLevel || _orderKeys.Length != orderStructs.Length)
+        {
+            _orderKeys = new string[orderStructs.Length];
+            for (var i = 0; i < _orderKeys.Length; i++) _orderKeys[i] = "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(i);
+            _orderKeysLevel = _stageLevel;
+        }
+        return slot >= 0 && slot < _orderKeys.Length ? _orderKeys[slot] : "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(slot);
+    }
 
     private SavedOrder ToSaved(in OrderStruct order) => new()
     {

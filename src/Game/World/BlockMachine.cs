@@ -135,8 +135,8 @@ public sealed partial class BlockMachine : Component
 
         Transform.LocalScale = Vector3.One;
         if (_factoryTop_Obj is { } top)
-            Tween.Sequence().Append(top.DoLocalMoveY(1f, 0.25)).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetTarget(top);
-        Tween.Sequence().Append(Transform.DoScale(_scale_1, _scaleTime)).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetTarget(Transform);
+            Tween.Sequence().Append(top.DoLocalMoveY(1f, 0.25)).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetTarget(top).SetRecyclable();
+        Tween.Sequence().Append(Transform.DoScale(_scale_1, _scaleTime)).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetTarget(Transform).SetRecyclable();
         _currentBlock = copy.Transform;
     }
 

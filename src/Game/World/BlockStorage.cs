@@ -36,6 +36,9 @@ public sealed partial class BlockStorage : Component
     public Rail? _prevNode;
 
     private StageManager? stageManager;
+    private Action<Transform>? _arrive;
+    private string? _saveKey;
+    private int _saveKeyLevel;
 
     /// <summary>The storage's village.</summary>
     public StageManager? Village => stageManager ??= SceneObject.GetComponentInParent<StageManager>();
@@ -125,11 +128,12 @@ public sealed partial class BlockStorage : Component
         Tween.Sequence()
             .Append(Transform.DoScale(_scale_1, _scaleTime).SetEase(Ease.Linear))
             .Append(Transform.DoScale(_scale_2, _scaleTime).SetEase(Ease.Linear))
-            .SetTarget(Transform);
+            .SetTarget(Transform)
+            .SetRecyclable();
         var speed = Managers.Game?.currentStageManager?._railSpeed ?? StageManager.BaseRailSpeed;
         // A rail move still running under the boost would pull the block back out.
         Tweening.Kill(_block);
-        _block.DoMove(Transform.Position + Vector3.UnitY, speed).OnComplete(() => Arrive(_block));
+        _block.DoMove(Transform.Position + Vector3.UnitY, speed).OnComplete(_arrive ??= Arrive, _block).SetRecyclable();
     }
 
     /// <summary>Shows the floating icon of colour <paramref name="_num"/> above the storage.</summary>
@@ -142,7 +146,7 @@ public sealed partial class BlockStorage : Component
         obj.SetAsLastSibling();
         for (var i = 0; i < obj.ChildCount && i < Block.ColorCount; i++) obj.GetChild(i).SetActive(i == _num);
         obj.Transform.LocalPosition = new Vector3(0, 4, 0);
-        obj.Transform.DoLocalMoveZ(1, 1).SetEase(Ease.OutCirc).OnComplete(() => PoolReturn.Push(icon));
+        obj.Transform.DoLocalMoveZ(1, 1).SetEase(Ease.OutCirc).OnComplete(PoolReturn.Push, icon).SetRecyclable();
     }
 
     private void Arrive(Transform block)
@@ -156,7 +160,20 @@ public sealed partial class BlockStorage : Component
         OnBlockArrived();
     }
 
-    private string SaveKey => "Stage_" + NumberText.Of(Village?._stageLevel ?? 0) + "_blockCount";
+    // Built once per village: every arrival saves under it.
+    private string SaveKey
+    {
+        get
+        {
+            var level = Village?._stageLevel ?? 0;
+            if (_saveKey is null || _saveKeyLevel != level)
+            {
+                _saveKey = "Stage_" + NumberText.Of(level) + "_blockCount";
+                _saveKeyLevel = level;
+            }
+            return _saveKey;
+        }
+    }
 
     partial void OnBlockArrived();
 }

@@ -51,6 +51,7 @@ public sealed partial class Building : Component
 
     private StageManager? stageManager;
     private bool _collecting;
+    private (int Level, int Number, string Count, string Complete)? _keys;
 
     /// <summary>The building's village.</summary>
     public StageManager? Village => stageManager;
@@ -86,16 +87,18 @@ public sealed partial class Building : Component
     public void LoadData()
     {
         var save = GameSave.Store;
-        _currentCount = Math.Max(0, save.GetInt(KeyOf("currentCount"), 0));
-        isBuildComplete = save.GetBool(KeyOf("isBuildComplete"), false);
+        var (countKey, completeKey) = Keys;
+        _currentCount = Math.Max(0, save.GetInt(countKey, 0));
+        isBuildComplete = save.GetBool(completeKey, false);
     }
 
     /// <summary>Writes the delivered count and the completion flag.</summary>
     public void SaveData()
     {
         var save = GameSave.Store;
-        save.SetInt(KeyOf("currentCount"), _currentCount);
-        save.SetBool(KeyOf("isBuildComplete"), isBuildComplete);
+        var (countKey, completeKey) = Keys;
+        save.SetInt(countKey, _currentCount);
+        save.SetBool(completeKey, isBuildComplete);
     }
 
     /// <summary>Delivers <paramref name="_count"/> blocks: counted with no upper limit, shown, checked and saved.</summary>
@@ -174,7 +177,7 @@ public sealed partial class Building : Component
         FloatingTexts.Write(obj, _num);
         obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
         obj.Transform.Position = Transform.Position + new Vector3(0, 1.5f, 0);
-        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(() => PoolReturn.Push(text));
+        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(PoolReturn.Push, text).SetRecyclable();
     }
 
     private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();
@@ -203,8 +206,20 @@ public sealed partial class Building : Component
         return effect;
     }
 
-    private string KeyOf(string suffix) =>
-        "Stage_" + NumberText.Of(stageManager?._stageLevel ?? 0) + "_buildingNum_" + NumberText.Of(_buildingNum) + "_" + suffix;
+    // Built once per village and building number: every delivery saves under them.
+    private (string Count, string Complete) Keys
+    {
+        get
+        {
+            var level = stageManager?._stageLevel ?? 0;
+            if (_keys is not { } keys || keys.Level != level || keys.Number != _buildingNum)
+            {
+                var prefix = "Stage_" + NumberText.Of(level) + "_buildingNum_" + NumberText.Of(_buildingNum) + "_";
+                _keys = keys = (level, _buildingNum, prefix + "currentCount", prefix + "isBuildComplete");
+            }
+            return (keys.Count, keys.Complete);
+        }
+    }
 
     partial void BindCollectButton();
 

@@ -67,7 +67,7 @@ public sealed class Rail : Component
         // Under the rail boost a block can be taken while still moving; its old move must not fight the new one.
         Tweening.Kill(_Block);
         var speed = _stageManager?._railSpeed ?? StageManager.BaseRailSpeed;
-        _Block.DoMove(Transform.Position + Vector3.UnitY * 0.5f, speed).OnComplete(_markReady ??= () => _isReady = true);
+        _Block.DoMove(Transform.Position + Vector3.UnitY * 0.5f, speed).OnComplete(_markReady ??= () => _isReady = true).SetRecyclable();
     }
 
     private void TakeFromPredecessor()

@@ -7,6 +7,9 @@ namespace Conveyville.Game.World;
 
 public partial class Vehicle
 {
+    private readonly Stack<Unload> _freeUnloads = new();
+    private Action<Unload>? _unloaded;
+
     /// <summary>
     /// Unloads the whole cargo, <paramref name="_count"/> blocks, in one jump onto the building in
     /// <see cref="_target"/>; when the jump ends they pay and count together.
@@ -21,9 +24,29 @@ public partial class Vehicle
         if (block.SceneObject.GetComponent<MeshRenderer>() is { } renderer && _boxMeshFilter is not null)
             renderer.Mesh = _boxMeshFilter.Mesh;
         _currentCount = 0;
+        var unload = _freeUnloads.TryPop(out var free) ? free : new Unload();
+        unload.Block = block;
+        unload.Count = _count;
         Tween.Sequence()
             .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
             .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
-            .OnComplete(() => Delivered(block, _count));
+            .OnComplete(_unloaded ??= Unloaded, unload)
+            .SetRecyclable();
+    }
+
+    private void Unloaded(Unload unload)
+    {
+        var block = unload.Block!;
+        var count = unload.Count;
+        unload.Block = null;
+        _freeUnloads.Push(unload);
+        Delivered(block, count);
+    }
+
+    /// <summary>A cargo on its way onto a building: the block that jumps and the count it pays for when it lands.</summary>
+    private sealed class Unload
+    {
+        public Poolable? Block;
+        public int Count;
     }
 }

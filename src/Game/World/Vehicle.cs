@@ -74,6 +74,7 @@ public partial class Vehicle : Component
     protected MeshRenderer? _boxMeshFilter;
 
     private Sequence? _bounce;
+    private Action<Poolable>? _deliveredOne;
 
     /// <summary>The vehicle's navigation agent.</summary>
     public NavAgent? Agent => _agent ??= GetComponent<NavAgent>();
@@ -150,7 +151,8 @@ public partial class Vehicle : Component
         Tween.Sequence()
             .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
             .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
-            .OnComplete(() => Delivered(block, 1));
+            .OnComplete(_deliveredOne ??= b => Delivered(b, 1), block)
+            .SetRecyclable();
     }
 
     /// <summary>Shows a floating income text above the vehicle: the amount after the order bonus.</summary>
@@ -165,7 +167,7 @@ public partial class Vehicle : Component
         FloatingTexts.Write(obj, _num);
         obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
         obj.Transform.Position = Transform.Position + Vector3.UnitY * 2;
-        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(() => PoolReturn.Push(text));
+        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(PoolReturn.Push, text).SetRecyclable();
     }
 
     /// <summary>Gives the cargo back to the storage and waits; the caller redraws the counts.</summary>
