@@ -39,7 +39,8 @@ public static class RemoteConfig
         ["IsInterval"] = 120,
     };
 
-    private static FetchStatus _fetchStatus = FetchStatus.NotStarted;
+    // Written by the service's continuations, which may run on its own thread.
+    private static volatile FetchStatus _fetchStatus = FetchStatus.NotStarted;
 
     static RemoteConfig() => StaticState.Register(ResetStatics);
 
