@@ -168,7 +168,7 @@ public static partial class AdsManager
             PellwickLogger.Info("Creating Adverty");
         }
 
-        RaiseOnce(ref OnInitialized, "AdsManager.OnInitialized handler");
+        OneTimeEvent.Raise(ref OnInitialized, "AdsManager.OnInitialized handler");
     }
 
     private static (Func<bool> Create, string Name) Creator(int index) => index switch

@@ -1,7 +1,6 @@
 using Conveyville.Kit.Core;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Kit.Ads;
 
@@ -105,14 +104,6 @@ public static partial class AdsManager
 
     /// <summary>The advertising settings of this moment, or null without kit settings.</summary>
     private static AdSettings? Settings => PellwickSettings.Instance?.adSettings;
-
-    private static void RaiseOnce(ref Action? handlers, string context)
-    {
-        var taken = Interlocked.Exchange(ref handlers, null);
-        if (taken is null) return;
-        foreach (var handler in taken.GetInvocationList())
-            Guard.Run((Action)handler, context);
-    }
 
     private static void ResetStatics()
     {

@@ -3,7 +3,6 @@ using Conveyville.Kit.Ads;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tasks;
 
 namespace Conveyville.Kit.Core;
@@ -145,11 +144,7 @@ public static class Pellwick
         MainThreadDispatcher.Instance.Enqueue(InitializeAdsManager);
         _status = InitializationStatus.Initialized;
         if (PellwickSettings.Instance is { } settings) PellwickLogger.Info(StartBanner(settings));
-        var handlers = Interlocked.Exchange(ref OnPellwickInitialized, null);
-        if (handlers is null) return;
-        // Each in its own guard: one failing handler must not keep the others from running.
-        foreach (var handler in handlers.GetInvocationList())
-            Guard.Run((Action)handler, "OnPellwickInitialized handler");
+        OneTimeEvent.Raise(ref OnPellwickInitialized, "OnPellwickInitialized handler");
     }
 
     private static void InitializeFacebook()
