@@ -70,13 +70,7 @@ public sealed class FirebaseEventTracker : IEventTracker
     /// <summary>The readiness step: revenue hooks, the app-open event, then the switch and the replay under the lock.</summary>
     internal void OnFirebaseInitialized()
     {
-        var mediation = KitServices.Mediation;
-        mediation.Interstitials.RevenuePaid -= TrackAdRevenue;
-        mediation.Rewarded.RevenuePaid -= TrackAdRevenue;
-        mediation.Banners.RevenuePaid -= TrackAdRevenue;
-        mediation.Interstitials.RevenuePaid += TrackAdRevenue;
-        mediation.Rewarded.RevenuePaid += TrackAdRevenue;
-        mediation.Banners.RevenuePaid += TrackAdRevenue;
+        KitServices.OnEveryRevenuePaid(TrackAdRevenue);
         var analytics = KitServices.Analytics;
         analytics.LogEvent(analytics.AppOpenEventName);
         lock (_lock)

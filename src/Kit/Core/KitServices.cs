@@ -36,4 +36,16 @@ internal static class KitServices
 
     /// <summary>The social network's SDK.</summary>
     public static ISocialSdk Social => Services.Social;
+
+    /// <summary>Attaches <paramref name="handler"/> to the revenue notifications of interstitials, rewarded ads and banners, once each however often this is called.</summary>
+    public static void OnEveryRevenuePaid(Action<string, AdInfo> handler)
+    {
+        var mediation = Mediation;
+        mediation.Interstitials.RevenuePaid -= handler;
+        mediation.Rewarded.RevenuePaid -= handler;
+        mediation.Banners.RevenuePaid -= handler;
+        mediation.Interstitials.RevenuePaid += handler;
+        mediation.Rewarded.RevenuePaid += handler;
+        mediation.Banners.RevenuePaid += handler;
+    }
 }

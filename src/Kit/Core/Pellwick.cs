@@ -134,13 +134,7 @@ public static class Pellwick
     {
         InitializeFacebook();
         InitializeSingularSDK();
-        var mediation = KitServices.Mediation;
-        mediation.Interstitials.RevenuePaid -= SingularAdDataSender.SendAdData;
-        mediation.Rewarded.RevenuePaid -= SingularAdDataSender.SendAdData;
-        mediation.Banners.RevenuePaid -= SingularAdDataSender.SendAdData;
-        mediation.Interstitials.RevenuePaid += SingularAdDataSender.SendAdData;
-        mediation.Rewarded.RevenuePaid += SingularAdDataSender.SendAdData;
-        mediation.Banners.RevenuePaid += SingularAdDataSender.SendAdData;
+        KitServices.OnEveryRevenuePaid(SingularAdDataSender.SendAdData);
         MainThreadDispatcher.Instance.Enqueue(InitializeAdsManager);
         _status = InitializationStatus.Initialized;
         if (PellwickSettings.Instance is { } settings) PellwickLogger.Info(StartBanner(settings));
