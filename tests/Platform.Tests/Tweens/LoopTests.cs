@@ -10,6 +10,19 @@ public sealed class LoopTests : IDisposable
 
     private float _x;
 
+    /// <summary>Steps to each time in turn and checks the tweened value there.</summary>
+    private void StepThrough(double[] times, float[] values)
+    {
+        var frames = 0;
+        for (var i = 0; i < times.Length; i++)
+        {
+            var target = (int)(times[i] / EngineFixture.Frame);
+            _fx.Step(target - frames);
+            frames = target;
+            Assert.Equal((times[i], values[i]), (times[i], _x));
+        }
+    }
+
     [Theory]
     // A 0 -> 1 tween of 0.5 s, linear, 3 loops.
     [InlineData(LoopType.Restart, new[] { 0.25, 0.5, 0.625, 1.0, 1.375, 1.5, 2.0 }, new[] { 0.5f, 0f, 0.25f, 0f, 0.75f, 1f, 1f })]
@@ -21,14 +34,7 @@ public sealed class LoopTests : IDisposable
         var completes = 0;
         var tween = Tween.To(() => _x, v => _x = v, 1f, 0.5).SetEase(Ease.Linear).SetLoops(3, type)
             .OnStepComplete(() => steps++).OnComplete(() => completes++);
-        var frames = 0;
-        for (var i = 0; i < times.Length; i++)
-        {
-            var target = (int)(times[i] / EngineFixture.Frame);
-            _fx.Step(target - frames);
-            frames = target;
-            Assert.Equal((times[i], values[i]), (times[i], _x));
-        }
+        StepThrough(times, values);
         Assert.Equal((3, 1), (steps, completes));
         Assert.False(tween.IsActive);
     }
@@ -70,14 +76,7 @@ public sealed class LoopTests : IDisposable
             .AppendCallback(() => callbacks++)
             .Append(Tween.To(() => _x, v => _x = v, 2f, 0.25).SetEase(Ease.Linear))
             .SetLoops(2, type);
-        var frames = 0;
-        for (var i = 0; i < times.Length; i++)
-        {
-            var target = (int)(times[i] / EngineFixture.Frame);
-            _fx.Step(target - frames);
-            frames = target;
-            Assert.Equal((times[i], values[i]), (times[i], _x));
-        }
+        StepThrough(times, values);
         Assert.True(seq.IsComplete);
         Assert.Equal(type == LoopType.Restart ? 2 : 1, callbacks);
     }
