@@ -101,7 +101,10 @@ public sealed class SceneService
         {
             Guard.Run(Catalog.BuilderAt(buildIndex), scene, $"building scene {scene.Name}");
         }
-        SceneLoaded?.Invoke(scene);
+        // Each handler in its own guard: one that throws must not break the frame step or the handlers after it.
+        if (SceneLoaded is not { } handlers) return;
+        foreach (var handler in handlers.GetInvocationList())
+            Guard.Run((Action<Scene>)handler, scene, "scene loaded handler");
     }
 
     private int IndexOrLog(string name)
