@@ -7,7 +7,8 @@ namespace Conveyville.Platform.SystemServices;
 /// <summary>
 /// Network reachability from the machine's interfaces: reachable while any interface other than loopback is up
 /// with a routable address. The answer is kept for <see cref="CacheSeconds"/> of real time, so reading it every
-/// frame costs a look-up about once a second. <see cref="Forced"/> overrides it (tests, the offline flag).
+/// frame costs a look-up about once a second; on Linux and macOS that look-up reads the C library's interface
+/// list and allocates nothing. <see cref="Forced"/> overrides it (tests, the offline flag).
 /// Main thread only.
 /// </summary>
 public sealed class NetworkReachability : INetworkReachability
@@ -25,8 +26,11 @@ public sealed class NetworkReachability : INetworkReachability
     public NetworkReachability(Func<double> realSeconds, Func<bool>? probe = null)
     {
         _realSeconds = realSeconds;
-        _probe = probe ?? HasRoutableInterface;
+        _probe = probe ?? LookUpInterfaces;
     }
+
+    /// <summary>The default look-up: the C library's interface list where there is one, else <see cref="HasRoutableInterface"/>.</summary>
+    public static bool LookUpInterfaces() => NativeInterfaces.HasRoutableInterface() ?? HasRoutableInterface();
 
     /// <summary>When set, the answer regardless of the interfaces; null makes the real check answer again.</summary>
     public bool? Forced { get; set; }

@@ -57,4 +57,18 @@ public sealed class NetworkReachabilityTests
         _ = network.IsReachable;
         Assert.Equal(1, network.ProbeCount);
     }
+
+    [Fact]
+    public void The_default_look_up_agrees_with_the_managed_one_and_allocates_nothing_after_the_first()
+    {
+        var managed = NetworkReachability.HasRoutableInterface();
+        Assert.Equal(managed, NetworkReachability.LookUpInterfaces());
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())) return; // the managed look-up is the default there
+        var agreed = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            if (NetworkReachability.LookUpInterfaces() == managed) agreed++;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, agreed);
+    }
 }
