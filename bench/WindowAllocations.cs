@@ -21,6 +21,8 @@ internal static class WindowAllocations
         game.Engine.Screen.Resize(540, 960);
         game.Engine.Start();
         game.StepUntilVillage();
+        // As the headless figure: 90 s of play first (not drawn), so rails, roads and the pools are busy.
+        game.Step((long)(90 / BenchGame.Frame));
         long stepBytes = 0, drawBytes = 0;
         using var sampler = new AllocationSampler();
         const int frames = 1200;

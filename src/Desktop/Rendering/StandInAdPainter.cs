@@ -27,11 +27,14 @@ internal sealed class StandInAdPainter(FontLibrary fonts)
     {
         if (SdkServices.Of(engine)?.StandIns is not { } standIns) return;
         var scale = MathF.Min(width / 360f, height / 640f);
-        foreach (var banner in standIns.Mediation.BannerSnapshots)
-            if (banner.IsVisible) DrawBanner(banner, width, height, scale);
-        foreach (var unit in standIns.AudioLogo.AdUnits)
+        // Indexed, not enumerated: an enumerator of a list seen through its interface is an object per frame.
+        var banners = standIns.Mediation.BannerSnapshots;
+        for (var i = 0; i < banners.Count; i++)
+            if (banners[i].IsVisible) DrawBanner(banners[i], width, height, scale);
+        var units = standIns.AudioLogo.AdUnits;
+        for (var i = 0; i < units.Count; i++)
         {
-            var snapshot = unit.Snapshot;
+            var snapshot = units[i].Snapshot;
             if (snapshot is { IsPlaying: true, IsDisposed: false }) DrawBadge(snapshot, width, height, scale);
         }
     }

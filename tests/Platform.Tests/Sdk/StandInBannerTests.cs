@@ -75,4 +75,37 @@ public class StandInBannerTests
         Assert.Equal(new[] { "Initialize", "CreateBanner", "CreateBanner", "DestroyBanner", "CreateBanner", "ShowBanner" }, rig.Calls.Names(StandInAdMediation.ServiceName));
         Assert.Equal(BannerPosition.TopCenter, rig.Calls.Of(StandInAdMediation.ServiceName, "CreateBanner")[1].Argument(1));
     }
+
+    [Fact]
+    public void The_banner_list_is_the_same_object_until_a_banner_changes_and_follows_each_change()
+    {
+        var rig = new MediationRig();
+        const string other = "bn-other";
+        rig.Ads.Banners.Create(Banner, BannerPosition.BottomCenter);
+        var created = rig.Ads.BannerSnapshots;
+        Assert.Same(created, rig.Ads.BannerSnapshots);
+        var steps = new (string What, Action Change, BannerSnapshot?[] Expected)[]
+        {
+            ("load", () => rig.Frame(), [new(Banner, BannerPosition.BottomCenter, false, true, 1)]),
+            ("show", () => rig.Ads.Banners.Show(Banner), [new(Banner, BannerPosition.BottomCenter, true, true, 1)]),
+            ("second", () => rig.Ads.Banners.Create(other, BannerPosition.TopLeft),
+                [new(Banner, BannerPosition.BottomCenter, true, true, 1), new(other, BannerPosition.TopLeft, false, false, 1)]),
+            ("hide", () => rig.Ads.Banners.Hide(Banner),
+                [new(Banner, BannerPosition.BottomCenter, false, true, 1), new(other, BannerPosition.TopLeft, false, false, 1)]),
+            ("destroy", () => rig.Ads.Banners.Destroy(Banner), [new(other, BannerPosition.TopLeft, false, false, 1)]),
+        };
+        var before = created;
+        foreach (var (what, change, expected) in steps)
+        {
+            change();
+            var now = rig.Ads.BannerSnapshots;
+            Assert.NotSame(before, now);
+            Assert.True(expected.SequenceEqual(now), what);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var again = rig.Ads.BannerSnapshots;
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Assert.Same(now, again);
+            before = now;
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class StandInAudioLogoAdUnit : IAudioLogoAdUnit
     private bool _playing;
     private long _play;
     private bool _disposed;
+    private AudioLogoUnitSnapshot? _snapshot;
 
     internal StandInAudioLogoAdUnit(StandInAudioLogoSdk owner, AudioLogoAdUnitType type, string placementId)
     {
@@ -32,12 +33,18 @@ public sealed class StandInAudioLogoAdUnit : IAudioLogoAdUnit
     /// <inheritdoc />
     public event Action<AudioLogoImpression>? Impression;
 
-    /// <summary>The unit's current state.</summary>
+    /// <summary>The unit's current state: the same object while nothing has changed (the desktop reads it every frame).</summary>
     public AudioLogoUnitSnapshot Snapshot
     {
         get
         {
-            lock (_lock) return new AudioLogoUnitSnapshot(Type, _position, _offsetX, _offsetY, _size, _rectangle, _playing, _disposed);
+            lock (_lock)
+            {
+                if (_snapshot is { } s && s.Position == _position && s.OffsetX == _offsetX && s.OffsetY == _offsetY && s.Size == _size
+                    && ReferenceEquals(s.LinkedRectangle, _rectangle) && s.IsPlaying == _playing && s.IsDisposed == _disposed)
+                    return s;
+                return _snapshot = new AudioLogoUnitSnapshot(Type, _position, _offsetX, _offsetY, _size, _rectangle, _playing, _disposed);
+            }
         }
     }
 

@@ -19,6 +19,8 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     private readonly object _lock = new();
     private readonly SdkCallLog _calls;
     private readonly List<StandInAudioLogoAdUnit> _units = new();
+    // Made again only when a unit is added: the desktop reads the units every frame.
+    private StandInAudioLogoAdUnit[]? _unitList;
     private AudioLogoInitScript _initScript = AudioLogoInitScript.Finish();
     private bool _isInitialized;
     private bool _started;
@@ -110,7 +112,7 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     /// <summary>The ad units made so far.</summary>
     public IReadOnlyList<StandInAudioLogoAdUnit> AdUnits
     {
-        get { lock (_lock) return _units.ToArray(); }
+        get { lock (_lock) return _unitList ??= _units.ToArray(); }
     }
 
     /// <inheritdoc />
@@ -171,6 +173,7 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
         {
             var unit = new StandInAudioLogoAdUnit(this, type, $"{type}-placement-{_units.Count + 1}");
             _units.Add(unit);
+            _unitList = null;
             return unit;
         }
     }

@@ -3,19 +3,37 @@ namespace Conveyville.Platform.Sdk.Mediation;
 public sealed partial class StandInAdMediation
 {
     private readonly Dictionary<string, BannerState> _bannerStates = new();
+    // Made again only after a banner changes: the desktop draws the banners every frame.
+    private BannerSnapshot[]? _bannerSnapshots;
 
-    /// <summary>The banners that exist now, for drawing and for tests.</summary>
+    /// <summary>
+    /// The banners that exist now, for drawing and for tests: the same list until a banner is created, shown,
+    /// hidden, loaded or destroyed.
+    /// </summary>
     public IReadOnlyList<BannerSnapshot> BannerSnapshots
     {
         get
         {
             lock (_lock)
-                return _bannerStates.Select(p => new BannerSnapshot(p.Key, p.Value.Position, p.Value.IsVisible, p.Value.Info is not null, p.Value.Generation)).ToArray();
+            {
+                if (_bannerSnapshots is { } cached) return cached;
+                var snapshots = new BannerSnapshot[_bannerStates.Count];
+                var i = 0;
+                foreach (var (adUnitId, state) in _bannerStates)
+                    snapshots[i++] = new BannerSnapshot(adUnitId, state.Position, state.IsVisible, state.Info is not null, state.Generation);
+                return _bannerSnapshots = snapshots;
+            }
         }
     }
 
     /// <summary>The banner of <paramref name="adUnitId"/>, or null when none exists.</summary>
-    public BannerSnapshot? GetBanner(string adUnitId) => BannerSnapshots.FirstOrDefault(b => b.AdUnitId == adUnitId);
+    public BannerSnapshot? GetBanner(string adUnitId)
+    {
+        var banners = BannerSnapshots;
+        for (var i = 0; i < banners.Count; i++)
+            if (banners[i].AdUnitId == adUnitId) return banners[i];
+        return null;
+    }
 
     internal void CreateBanner(string adUnitId, BannerPosition position)
     {
@@ -28,6 +46,7 @@ public sealed partial class StandInAdMediation
             var unit = Unit(adUnitId);
             generation = ++unit.BannerGeneration;
             _bannerStates[adUnitId] = new BannerState(position, generation); // a re-creation replaces the banner
+            _bannerSnapshots = null;
             outcome = NextLoad(unit);
             serial = ++_creativeSerial;
         }
@@ -43,6 +62,7 @@ public sealed partial class StandInAdMediation
                     {
                         if (!IsCurrentBanner(adUnitId, generation, out var banner)) return;
                         banner.Info = info;
+                        _bannerSnapshots = null;
                         pays = banner.IsVisible && !banner.RevenuePaid;
                         banner.RevenuePaid |= pays;
                     }
@@ -72,6 +92,7 @@ public sealed partial class StandInAdMediation
         {
             if (!_bannerStates.TryGetValue(adUnitId, out var banner)) return;
             banner.IsVisible = visible;
+            _bannerSnapshots = null;
             if (visible && banner.Info is not null && !banner.RevenuePaid)
             {
                 banner.RevenuePaid = true;
@@ -92,7 +113,8 @@ public sealed partial class StandInAdMediation
     internal void DestroyBanner(string adUnitId)
     {
         _calls.Record(ServiceName, "DestroyBanner", adUnitId);
-        lock (_lock) _bannerStates.Remove(adUnitId);
+        lock (_lock)
+            if (_bannerStates.Remove(adUnitId)) _bannerSnapshots = null;
     }
 
     // Under _lock. Notifications of a banner that was destroyed or re-created since are dropped.
