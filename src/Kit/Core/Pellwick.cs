@@ -2,6 +2,7 @@ using System.Globalization;
 using Conveyville.Kit.Ads;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Tasks;
 
@@ -25,7 +26,6 @@ public static class Pellwick
 
     private static readonly Action Completion = CompleteInitialization;
     private static volatile InitializationStatus _status = InitializationStatus.NotInitialized;
-    private static SceneObject? _attributionObject;
 
     static Pellwick() => StaticState.Register(ResetStatics);
 
@@ -150,9 +150,11 @@ public static class Pellwick
     private static void InitializeSingularSDK()
     {
         PellwickLogger.Info("Initializing Singular SDK");
-        if (_attributionObject is { IsAlive: true } previous) previous.Destroy();
-        _attributionObject = new SceneObject(AttributionObjectName);
-        _attributionObject.KeepAcrossLoads();
+        // The service lives in its component; one that a scene placed earlier gives way to the kit's own.
+        if (AttributionComponent.CurrentIn(Engine.Current) is { } previous) previous.Destroy();
+        var host = new SceneObject(AttributionObjectName);
+        host.AddComponent<AttributionComponent>();
+        host.KeepAcrossLoads();
         var attribution = KitServices.Attribution;
         attribution.Initialize(
             Keys.Require(Keys.PELLWICK_SINGULAR_API_KEY, Keys.SingularApiKeyVariable, "attribution SDK API"),
@@ -178,6 +180,5 @@ public static class Pellwick
     {
         _status = InitializationStatus.NotInitialized;
         OnPellwickInitialized = null;
-        _attributionObject = null;
     }
 }

@@ -1,5 +1,6 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Kit.Core;
+using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Sdk.Social;
@@ -175,6 +176,24 @@ public sealed class PellwickStartupTests : IDisposable
 
         Assert.True(Pellwick.isInitialized);
         Assert.NotNull(_kit.Engine.Find(MainThreadDispatcher.ObjectName));
+    }
+
+    [Fact]
+    public void The_attribution_service_gets_its_own_component_and_one_placed_by_a_scene_gives_way()
+    {
+        Settings();
+        var placed = new SceneObject("placed by the scene").AddComponent<AttributionComponent>();
+        StartEngine();
+        Assert.Same(placed, AttributionComponent.CurrentIn(_kit.Engine));
+
+        _kit.StepSeconds(3);
+
+        Assert.True(Pellwick.isInitialized);
+        Assert.False(placed.IsAlive);
+        var current = AttributionComponent.CurrentIn(_kit.Engine);
+        Assert.NotNull(current);
+        Assert.Equal(Pellwick.AttributionObjectName, current.SceneObject.Name);
+        Assert.Same(_kit.Engine.Scenes.PersistentScene, current.SceneObject.Scene);
     }
 
     [Fact]
