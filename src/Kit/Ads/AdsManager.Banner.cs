@@ -7,7 +7,7 @@ public static partial class AdsManager
     /// <summary>Whether the banner is shown; false with an information line while it does not exist.</summary>
     public static bool IsBannerDisplayed()
     {
-        if (_banner is { } banner) return banner is IBannerFormat { IsDisplayed: true };
+        if (_banner is { } banner) return banner is IBannerFormat format && format.IsDisplayed();
         NotCreated("IsBannerDisplayed is called but banner ad is not created or has been destroyed - AD UNIT ID: ", Settings?.AOS_BN_AdUnitID);
         return false;
     }

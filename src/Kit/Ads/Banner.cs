@@ -32,7 +32,7 @@ public sealed class Banner : AdTypeBase, IBannerFormat
     }
 
     /// <inheritdoc />
-    public bool IsDisplayed => _isBannerDisplayed;
+    public bool IsDisplayed() => _isBannerDisplayed;
 
     private static IBannerAds Banners => KitServices.Mediation.Banners;
 

@@ -4,7 +4,7 @@ namespace Conveyville.Kit.Ads;
 internal interface IBannerFormat
 {
     /// <summary>Whether the banner was last shown rather than hidden.</summary>
-    bool IsDisplayed { get; }
+    bool IsDisplayed();
 
     /// <summary>Hides the banner.</summary>
     void Hide();
