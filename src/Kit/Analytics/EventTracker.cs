@@ -26,26 +26,26 @@ public static class EventTracker
     }
 
     /// <summary>Hands an event to every tracker, in order; the game's one analytics entry point.</summary>
-    public static void LogEvent(string eventName, IReadOnlyDictionary<string, object>? parameters = null)
+    public static void LogEvent(in string eventName, in IReadOnlyDictionary<string, object>? parameters = null)
     {
         foreach (var tracker in Trackers) tracker.LogEvent(eventName, parameters);
     }
 
     /// <summary>The older event form, with text values.</summary>
     [Obsolete("Use LogEvent() instead")]
-    public static void LogCustomEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null)
+    public static void LogCustomEvent(in string eventName, in IReadOnlyDictionary<string, string>? parameters = null)
     {
         foreach (var tracker in Trackers) tracker.LogCustomEvent(eventName, parameters);
     }
 
     /// <summary>Reports that the player tries a stage.</summary>
-    public static void TryStage(int stageNum, string stageName = "Stage")
+    public static void TryStage(in int stageNum, in string stageName = "Stage")
     {
         foreach (var tracker in Trackers) tracker.TryStage(stageNum, stageName);
     }
 
     /// <summary>Reports that the player cleared a stage.</summary>
-    public static void ClearStage(int stageNum, string stageName = "Stage")
+    public static void ClearStage(in int stageNum, in string stageName = "Stage")
     {
         foreach (var tracker in Trackers) tracker.ClearStage(stageNum, stageName);
     }
