@@ -77,6 +77,18 @@ public sealed class UiEventTests : IDisposable
         _game.Tap("Button");
         Assert.Equal(["scene", "second"], _calls);
         Assert.Null(button.GetComponent<Animator>());
+        Assert.Equal(SelectableTransition.ColorTint, button.Transition);
+    }
+
+    [Fact]
+    public void AddButtonEvent_with_the_animation_switches_the_button_to_its_animator()
+    {
+        var button = _game.Find("Button").GetComponent<Button>()!;
+        button.AddButtonEvent(() => _calls.Add("go"), isPlayBoingAni: true);
+        Assert.Equal(SelectableTransition.Animation, button.Transition);
+        Assert.NotNull(button.GetComponent<Animator>());
+        _game.Tap("Button");
+        Assert.Equal(["go"], _calls);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static partial class Extension
         go.OnClick.RemoveAllListeners();
         go.OnClick.AddListener(action);
         if (!isPlayBoingAni) return;
+        go.Transition = SelectableTransition.Animation;
         var animator = go.SceneObject.GetOrAddComponent<Animator>();
         animator.Controller = Managers.Resource.Load<AnimatorController>("ButtonAnimation");
     }
