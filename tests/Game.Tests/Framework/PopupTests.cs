@@ -98,7 +98,8 @@ public sealed class PopupTests : IDisposable
         _game.Tap("RvDoubleSpawn_Button");
         Assert.Equal(1, clicks);
 
-        Managers.UI.ShowPopupUI<UI_PopupInternet>();
+        var popup = Managers.UI.ShowPopupUI<UI_PopupInternet>();
+        Assert.NotNull(popup.GetComponent<GraphicRaycaster>());
         _game.StepFrames();
         _game.Tap("RvDoubleSpawn_Button");
         Assert.Equal(1, clicks);

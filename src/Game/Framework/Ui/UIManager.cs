@@ -75,6 +75,7 @@ public sealed class UIManager
     {
         if (string.IsNullOrEmpty(name)) name = typeof(T).Name;
         var go = Managers.Resource.Instantiate(name) ?? throw new InvalidOperationException($"the popup {name} could not be loaded");
+        go.GetOrAddComponent<GraphicRaycaster>();
         var scaler = go.GetOrAddComponent<CanvasScaler>();
         // Without a scene UI the popup keeps its own scaling.
         if (_main is { IsAlive: true } main && main.GetComponent<CanvasScaler>() is { } sceneScaler) scaler.CopySettingsFrom(sceneScaler);
