@@ -3,6 +3,7 @@ using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
 using Conveyville.Platform;
+using Conveyville.Platform.Audio;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -32,6 +33,8 @@ public static class GameSceneBuilder
         roads.CellSize = 0.25f;
         roads.BakeOnStart = false;
         var game = session.AddComponent<GameManager>();
+        // The source the HUD's sound button mutes; the scene gives it no clip of its own.
+        session.AddComponent<AudioSource>();
         game.stageManagers = VillageContent.Build();
         foreach (var problem in VillageValidator.Validate(game.stageManagers, Engine.Current.Resources))
             Log.Error("Scene check failed: " + problem);

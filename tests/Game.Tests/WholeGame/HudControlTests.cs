@@ -71,9 +71,9 @@ public sealed class HudControlTests : IDisposable
         _game.TapOn(hud.Sound_Button);
         Assert.False(game.isSound);
         Assert.False(icon.ActiveSelf);
-        Assert.True(game.GetComponent<AudioSource>() is null or { Mute: true });
+        Assert.True(game.GetComponent<AudioSource>()!.Mute);
         _game.TapOn(hud.Sound_Button);
         Assert.True(icon.ActiveSelf);
-        Assert.True(game.GetComponent<AudioSource>() is null or { Mute: false });
+        Assert.False(game.GetComponent<AudioSource>()!.Mute);
     }
 }
