@@ -41,6 +41,14 @@ public static class GameApp
             kitSettings.gameSceneName ??= GameSceneBuilder.SceneName;
             kitSettings.companyLogo ??= SpriteFactory.House("CompanyLogo", 256, Color.FromBytes(255, 236, 200), Color.FromBytes(214, 84, 62));
         }
+        if (engine.Options.HasFlag(CpiController.Flag))
+            engine.Hooks.AfterFirstSceneLoad(() =>
+            {
+                // Kept across loads: the Escape key reloads the scene.
+                var hotkeys = new SceneObject("@CpiController");
+                hotkeys.AddComponent<CpiController>();
+                hotkeys.KeepAcrossLoads();
+            });
         if (engine.Options.HasFlag(NetworkDevToggle.Flag))
             engine.Hooks.AfterFirstSceneLoad(() =>
             {

@@ -1,0 +1,10 @@
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.DevTools;
+
+/// <summary>Does nothing when it is disabled.</summary>
+public sealed class CheckOnOff : Component
+{
+    /// <inheritdoc />
+    protected override void OnDisable() { }
+}

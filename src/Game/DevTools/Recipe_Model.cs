@@ -1,0 +1,8 @@
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.DevTools;
+
+/// <summary>A marker with no behaviour.</summary>
+public sealed class Recipe_Model : Component
+{
+}
