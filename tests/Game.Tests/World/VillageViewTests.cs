@@ -1,0 +1,92 @@
+using System.Numerics;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Game.Input;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.Tests.World;
+
+/// <summary>What the village's main view shows on a portrait phone wherever the player slides it.</summary>
+[Collection(GameCollection.Name)]
+public sealed class VillageViewTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int> Villages => new() { 0, 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(Villages))]
+    public void Between_its_limits_the_main_view_sees_ground_or_sea_at_every_edge_and_some_of_the_village(int index)
+    {
+        _game.Engine.Screen.Resize(540, 960);
+        StageManager village;
+        MeshRenderer sea;
+        using (_game.Engine.BeginConstruction())
+        {
+            village = VillageContent.Build()[index];
+            sea = SceneryBuilder.BuildSea();
+        }
+        var main = village._cams[0]!;
+        var limits = main.GetComponent<MoveCam>()!._limitZ;
+        var ground = Extent(main.Parent!.FindChild("0.Scenery")!.FindChild("Ground")!.Transform);
+        var water = Extent(sea.Transform, 10);
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        eye.FieldOfView = main.GetComponent<VirtualCamera>()!.FieldOfView;
+        eye.Transform.Rotation = main.Transform.Rotation;
+        var landmarks = village.buildingList.Select(b => b.Transform.Position)
+            .Concat(village._blockMachineList.Select(m => m.Transform.Position))
+            .Append(village._blockStorage!.Transform.Position).ToArray();
+
+        for (var z = limits.Y; z <= limits.X; z += 4)
+        {
+            eye.Transform.Position = main.Transform.Position with { Z = z };
+            foreach (var point in ScreenEdges())
+            {
+                var hit = OnGround(eye.ScreenPointToRay(point));
+                Assert.True(ground.Contains(hit) || water.Contains(hit), $"village {index} from z {z}: pixel {point} sees ({hit.X:0.0}, {hit.Y:0.0}), past the ground and the sea");
+            }
+            Assert.Contains(landmarks, p => OnScreen(eye.WorldToScreenPoint(p)));
+        }
+    }
+
+    private static IEnumerable<Vector2> ScreenEdges()
+    {
+        for (var x = 0; x <= 540; x += 135)
+        {
+            yield return new Vector2(x, 0);
+            yield return new Vector2(x, 960);
+        }
+        for (var y = 120; y < 960; y += 120)
+        {
+            yield return new Vector2(0, y);
+            yield return new Vector2(540, y);
+        }
+    }
+
+    private static bool OnScreen(Vector3 p) => p.Z > 0 && p.X is >= 0 and <= 540 && p.Y is >= 0 and <= 960;
+
+    // Where the ray meets the ground plane, as (x, z).
+    private static Vector2 OnGround(Ray ray)
+    {
+        Assert.True(ray.Direction.Y < 0, "the view looks above the horizon");
+        var t = -ray.Origin.Y / ray.Direction.Y;
+        var p = ray.Origin + ray.Direction * t;
+        return new Vector2(p.X, p.Z);
+    }
+
+    // The ground rectangle of a box (or a plane of <paramref name="unit"/> metres) placed by its transform.
+    private static Rect Extent(Transform t, float unit = 1)
+    {
+        var half = new Vector2(t.LossyScale.X, t.LossyScale.Z) * unit / 2;
+        var centre = new Vector2(t.Position.X, t.Position.Z);
+        return new Rect(centre - half, centre + half);
+    }
+
+    private readonly record struct Rect(Vector2 Min, Vector2 Max)
+    {
+        public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
+    }
+}
