@@ -12,15 +12,23 @@ namespace Conveyville.Game.Content.Hud;
 /// </summary>
 internal static class HudTutorialMasks
 {
-    private static readonly (string Tip, Vector2 Anchor, Vector2 Hand, float TipY)[] Steps =
+    // The bottom buttons reach 404 and the sheets' close buttons 854 (machine panel) and 1234 (upgrade list);
+    // each tip stands clear of them and of what its step points at.
+    private const float AboveButtons = BannerStrip + 290, AboveMachinePanel = BannerStrip + 724, AboveUpgradeList = BannerStrip + 1106;
+    private const float WideTip = 900, ListTip = 700, NarrowTip = 500, TipHeight = 110, TipFont = 40, TipPadding = 40;
+
+    private static readonly (string Tip, Vector2 Anchor, Vector2 Hand, Vector2 TipAt, float TipWidth)[] Steps =
     [
-        ("Tap the price to buy your first machine", Center, new Vector2(60, -60), 260),
-        ("Open the upgrades", BottomLeft, new Vector2(190, BannerStrip + 150), BannerStrip + 420),
-        ("Buy a vehicle to deliver your blocks", Center, new Vector2(320, 160), BannerStrip + 560),
-        ("Collect the reward of the full building", Center, new Vector2(60, -60), 260),
-        ("Buy a second machine", Center, new Vector2(60, -60), 260),
-        ("Tap a machine to open its panel", Center, new Vector2(60, -60), 260),
-        ("Pick a new colour for the machine", Bottom, new Vector2(0, BannerStrip + 260), BannerStrip + 520),
+        ("Tap the price to buy your first machine", Center, new Vector2(60, -60), new Vector2(0, AboveButtons), WideTip),
+        // Short enough for the gap between the two bottom buttons, right beside the hand on the upgrade button.
+        ("Open the upgrades", BottomLeft, new Vector2(150, BannerStrip + 180), new Vector2(15, BannerStrip + 95), NarrowTip),
+        // Between the boost buttons on the left and the view buttons on the right.
+        ("Buy a truck to carry your blocks", Center, new Vector2(320, 160), new Vector2(25, AboveUpgradeList), ListTip),
+        // The step's camera shows the first building's collect button up and to the left of the middle.
+        ("Collect the reward of the full building", Center, new Vector2(-44, 236), new Vector2(0, AboveButtons), WideTip),
+        ("Buy a second machine", Center, new Vector2(60, -60), new Vector2(0, AboveButtons), WideTip),
+        ("Tap a machine to open its panel", Center, new Vector2(60, -60), new Vector2(0, AboveButtons), WideTip),
+        ("Pick a new colour for the machine", Bottom, new Vector2(0, BannerStrip + 260), new Vector2(0, AboveMachinePanel), WideTip),
     ];
 
     public static void Build(SceneObject root, HudArt art)
@@ -28,11 +36,11 @@ internal static class HudTutorialMasks
         var masks = Fill(root, "Mask_Panel");
         for (var i = 0; i < Steps.Length; i++)
         {
-            var (tip, anchor, hand, tipY) = Steps[i];
+            var (tip, anchor, hand, tipAt, tipWidth) = Steps[i];
             var step = Fill(masks, "Tutorial_" + i);
             Picture(step, "Hand_Img", art.Hand, anchor, hand, new Vector2(150, 150), new Vector2(0.35f, 1), raycast: false);
-            var bubble = Paint(Node(step, "Tip_BG", Bottom, new Vector2(0, tipY), new Vector2(900, 120)), art.Pill, raycast: false).SceneObject;
-            var text = FillLabel(bubble, "Tip_Text", tip, 46, Color.White, left: 30, right: 30);
+            var bubble = Paint(Node(step, "Tip_BG", Bottom, tipAt, new Vector2(tipWidth, TipHeight)), art.Pill, raycast: false).SceneObject;
+            var text = FillLabel(bubble, "Tip_Text", tip, TipFont, Color.White, left: TipPadding, right: TipPadding);
             text.RaycastTarget = false;
             step.SetActive(false);
         }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.Hud;
+
+/// <summary>Where the tutorial's tips stand on a portrait phone: never over a control or their own hand.</summary>
+[Collection(GameCollection.Name)]
+public sealed class TutorialTipLayoutTests : IDisposable
+{
+    private static readonly string[] AlwaysShown = ["Scroll_Button", "Order_Button", "View_Button", "ViewChange_Button", "RV_Panel"];
+
+    private readonly GameHarness _game = new();
+
+    public TutorialTipLayoutTests()
+    {
+        _game.Engine.Screen.Resize(540, 960);
+        _game.Start();
+        _game.StepFrames();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int, string[]> Steps => new()
+    {
+        { 0, [] },
+        { 1, [] },
+        { 2, ["Scroll_Panel", "Scroll_Close_Button"] },
+        { 3, [] },
+        { 4, [] },
+        { 5, [] },
+        { 6, ["BlockMachine_Panel", "BlockMachine_Close_Button"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_step_tip_covers_no_control_and_not_its_hand(int step, string[] openDuringStep)
+    {
+        var hud = _game.Hud().SceneObject;
+        var tutorial = hud.At("Mask_Panel").GetChild(step);
+        tutorial.SetActive(true);
+        foreach (var panel in openDuringStep.Take(1)) Part(hud, panel).SetActive(true);
+        var tip = ScreenRect(tutorial.At("Tip_BG"));
+        Assert.True(tip.Min.X >= 0 && tip.Max.X <= 540 && tip.Min.Y >= 0 && tip.Max.Y <= 960, $"tip {step} leaves the screen");
+        foreach (var name in AlwaysShown.Concat(openDuringStep))
+            Assert.False(Overlap(tip, ScreenRect(Part(hud, name))), $"tip {step} lies over {name}");
+        Assert.False(Overlap(tip, ScreenRect(tutorial.At("Hand_Img"))), $"tip {step} lies over its hand");
+    }
+
+    private static SceneObject Part(SceneObject hud, string name) =>
+        hud.FindDescendant(name) ?? throw new Xunit.Sdk.XunitException($"the HUD has no {name}");
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject o)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen canvas");
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
