@@ -15,7 +15,7 @@ internal sealed class UiPainter(FontLibrary fonts)
 {
     private readonly SpriteTextures _sprites = new();
     private readonly UiText _text = new();
-    private readonly Dictionary<TextGraphic, (string Content, UiRect Box, float Size, float MinSize, float Fitted)> _fits = new();
+    private readonly Dictionary<TextGraphic, (int Version, UiRect Box, float Size, float MinSize, float Fitted)> _fits = new();
 
     /// <summary>Draws the screen canvases; call in the 2D section, after the cameras.</summary>
     public void DrawScreen(UiDrawList list, int screenHeight)
@@ -102,14 +102,14 @@ internal sealed class UiPainter(FontLibrary fonts)
                 Rlgl.SetTexture(0);
                 break;
             }
-            case TextGraphic text when text.Content.Length > 0:
+            case TextGraphic text when text.ContentSpan.Length > 0:
             {
                 var cache = fonts.Get(text.FontName, text.Bold);
                 var size = text.FontSize;
                 var atlas = cache.Get(pixelScale > 0 ? size * pixelScale : WorldTextPainter.AtlasPixels);
                 if (text.BestFit) size = Fitted(text, atlas, item.Rect);
                 if (pixelScale > 0 && size != text.FontSize) atlas = cache.Get(size * pixelScale);
-                _text.Draw(space, atlas, text.Content, size, text.LineSpacing, item.Rect, text.Alignment.ToFraction(), text.Wrap, color);
+                _text.Draw(space, atlas, text.ContentSpan, size, text.LineSpacing, item.Rect, text.Alignment.ToFraction(), text.Wrap, color);
                 break;
             }
         }
@@ -118,13 +118,13 @@ internal sealed class UiPainter(FontLibrary fonts)
     private float Fitted(TextGraphic text, Font font, UiRect box)
     {
         var min = Math.Min(text.MinFontSize, text.FontSize);
-        if (_fits.TryGetValue(text, out var fit) && ReferenceEquals(fit.Content, text.Content) && fit.Box == box
+        if (_fits.TryGetValue(text, out var fit) && fit.Version == text.ContentVersion && fit.Box == box
             && fit.Size == text.FontSize && fit.MinSize == min)
             return fit.Fitted;
         var size = _text.FitSize(font, text, text.FontSize, min, box);
         // Texts of scenes long gone are dropped now and then; the live ones are fitted again once.
         if (_fits.Count >= 1024) _fits.Clear();
-        _fits[text] = (text.Content, box, text.FontSize, min, size);
+        _fits[text] = (text.ContentVersion, box, text.FontSize, min, size);
         return size;
     }
 }

@@ -19,10 +19,10 @@ internal sealed unsafe class UiText
     private readonly List<(int Start, int End, float Width)> _lines = new();
 
     /// <summary>Draws <paramref name="text"/> at <paramref name="size"/> (own-space units) in <paramref name="box"/>.</summary>
-    public void Draw<TSpace>(in TSpace space, Font font, string text, float size, float lineSpacing, UiRect box,
+    public void Draw<TSpace>(in TSpace space, Font font, ReadOnlySpan<char> text, float size, float lineSpacing, UiRect box,
         Vector2 alignment, bool wrap, Raylib_cs.Color color) where TSpace : struct, IUiSpace
     {
-        if (string.IsNullOrEmpty(text) || !(size > 0) || color.A == 0) return;
+        if (text.IsEmpty || !(size > 0) || color.A == 0) return;
         var unit = size / font.BaseSize;
         BreakLines(font, text, unit, wrap ? box.Width : float.PositiveInfinity);
         var lineHeight = size * LineHeight * lineSpacing;
@@ -69,9 +69,9 @@ internal sealed unsafe class UiText
     }
 
     /// <summary>The widest line and the block's height at <paramref name="size"/>, wrapped to <paramref name="maxWidth"/>.</summary>
-    public Vector2 Measure(Font font, string text, float size, float lineSpacing, float maxWidth)
+    public Vector2 Measure(Font font, ReadOnlySpan<char> text, float size, float lineSpacing, float maxWidth)
     {
-        if (string.IsNullOrEmpty(text)) return Vector2.Zero;
+        if (text.IsEmpty) return Vector2.Zero;
         BreakLines(font, text, size / font.BaseSize, maxWidth);
         var width = 0f;
         foreach (var line in _lines) width = Math.Max(width, line.Width);
@@ -87,13 +87,13 @@ internal sealed unsafe class UiText
         var step = Math.Max(0.5f, (size - minSize) / 20f);
         for (var s = size; s > minSize; s -= step)
         {
-            var measured = Measure(font, text.Content, s, text.LineSpacing, text.Wrap ? box.Width : float.PositiveInfinity);
+            var measured = Measure(font, text.ContentSpan, s, text.LineSpacing, text.Wrap ? box.Width : float.PositiveInfinity);
             if (measured.X <= box.Width + 0.01f && measured.Y <= box.Height + 0.01f) return s;
         }
         return minSize;
     }
 
-    private void BreakLines(Font font, string text, float unit, float maxWidth)
+    private void BreakLines(Font font, ReadOnlySpan<char> text, float unit, float maxWidth)
     {
         _lines.Clear();
         int lineStart = 0, lastSpace = -1;
@@ -138,7 +138,7 @@ internal sealed unsafe class UiText
         _lines.Add((lineStart, text.Length, width));
     }
 
-    private static float MeasureRange(Font font, string text, int start, int end, float unit)
+    private static float MeasureRange(Font font, ReadOnlySpan<char> text, int start, int end, float unit)
     {
         var width = 0f;
         for (var i = start; i < end;) width += Advance(font, Raylib.GetGlyphIndex(font, Next(text, ref i))) * unit;
@@ -157,11 +157,11 @@ internal sealed unsafe class UiText
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
-    private static int Next(string text, ref int i)
+    internal static int Next(ReadOnlySpan<char> text, ref int i)
     {
-        if (Rune.TryGetRuneAt(text, i, out var rune))
+        if (Rune.DecodeFromUtf16(text[i..], out var rune, out var length) == System.Buffers.OperationStatus.Done)
         {
-            i += rune.Utf16SequenceLength;
+            i += length;
             return rune.Value;
         }
         i++;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Conveyville.Platform.Rendering;
 using Raylib_cs;
 
@@ -33,7 +32,7 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
         }
         var scale = transform.LossyScale;
         var anchor = text.Alignment switch { WorldTextAlignment.Left => 0f, WorldTextAlignment.Right => 1f, _ => 0.5f };
-        Draw(text.Text, RaylibSpace.ToRaylib(transform.Position), right * scale.X, up * scale.Y, text.FontSize, anchor,
+        Draw(text.TextSpan, RaylibSpace.ToRaylib(transform.Position), right * scale.X, up * scale.Y, text.FontSize, anchor,
             RaylibSpace.ToRaylib(text.Color));
     }
 
@@ -42,7 +41,7 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
     /// <paramref name="lineHeight"/> high along <paramref name="up"/>, anchored across by
     /// <paramref name="anchor"/> (0 starts at the origin, 1 ends there).
     /// </summary>
-    public void Draw(string value, Vector3 origin, Vector3 right, Vector3 up, float lineHeight, float anchor, Raylib_cs.Color color)
+    public void Draw(ReadOnlySpan<char> value, Vector3 origin, Vector3 right, Vector3 up, float lineHeight, float anchor, Raylib_cs.Color color)
     {
         if (value.Length == 0 || color.A == 0 || !(lineHeight > 0)) return;
         var font = fonts.Get(AtlasPixels);
@@ -62,15 +61,15 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
         var lineStart = 0;
         for (var line = 0; line < lines; line++)
         {
-            var lineEnd = value.IndexOf('\n', lineStart);
-            if (lineEnd < 0) lineEnd = value.Length;
+            var lineEnd = value[lineStart..].IndexOf('\n');
+            lineEnd = lineEnd < 0 ? value.Length : lineStart + lineEnd;
             var width = 0f;
-            for (var i = lineStart; i < lineEnd;) width += Advance(font, Next(value, ref i));
+            for (var i = lineStart; i < lineEnd;) width += Advance(font, UiText.Next(value, ref i));
             var x = -width * anchor;
             var y = top - line * lineHeight - (lineHeight - font.BaseSize * unit) * 0.5f;
             for (var i = lineStart; i < lineEnd;)
             {
-                var rune = Next(value, ref i);
+                var rune = UiText.Next(value, ref i);
                 var index = Raylib.GetGlyphIndex(font, rune);
                 var rec = font.Recs[index];
                 var glyph = font.Glyphs[index];
@@ -111,14 +110,4 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
-    private static int Next(string text, ref int i)
-    {
-        if (Rune.TryGetRuneAt(text, i, out var rune))
-        {
-            i += rune.Utf16SequenceLength;
-            return rune.Value;
-        }
-        i++;
-        return '?';
-    }
 }

@@ -5,13 +5,32 @@ namespace Conveyville.Platform.Rendering;
 /// <summary>Text drawn in the 3D world at its object's transform (floating income texts and labels).</summary>
 public sealed class WorldText : Component, IAlphaTarget
 {
-    private string _text = "";
+    // Either the string given, or (null) the characters last given as a span, made a string only when read.
+    private string? _text = "";
+    private char[]? _characters;
+    private int _length;
 
     /// <summary>The text shown; null becomes empty.</summary>
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_characters!, 0, _length);
         set => _text = value ?? "";
+    }
+
+    /// <summary>The characters shown, read without making a string (what the renderer draws).</summary>
+    public ReadOnlySpan<char> TextSpan => _text is not null ? _text.AsSpan() : _characters.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> without making a string: they are copied into a buffer the text
+    /// keeps, so a pooled label shown again and again allocates nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(TextSpan)) return;
+        if (_characters is null || _characters.Length < characters.Length) _characters = new char[Math.Max(16, characters.Length)];
+        characters.CopyTo(_characters);
+        _length = characters.Length;
+        _text = null;
     }
 
     /// <summary>The text's colour.</summary>
@@ -30,7 +49,7 @@ public sealed class WorldText : Component, IAlphaTarget
     public bool Visible { get; set; } = true;
 
     /// <summary>Whether the renderer should draw it this frame.</summary>
-    public bool IsDrawn => Visible && IsActiveAndEnabled && _text.Length > 0;
+    public bool IsDrawn => Visible && IsActiveAndEnabled && TextSpan.Length > 0;
 
     /// <summary>The colour's alpha.</summary>
     public float Alpha

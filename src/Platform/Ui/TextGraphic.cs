@@ -6,7 +6,10 @@ namespace Conveyville.Platform.Ui;
 /// </summary>
 public abstract class TextGraphic : Graphic
 {
-    private string _content = "";
+    // Either the string given, or (null) the characters last given as a span, made a string only when read.
+    private string? _content = "";
+    private char[]? _characters;
+    private int _length;
     private float _fontSize = 36f;
     private float _minFontSize = 10f;
     private float _lineSpacing = 1f;
@@ -14,8 +17,34 @@ public abstract class TextGraphic : Graphic
     /// <summary>The string shown ("\n" breaks lines); null becomes empty.</summary>
     public string Content
     {
-        get => _content;
-        set => _content = value ?? "";
+        get => _content ??= new string(_characters!, 0, _length);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _content)) return;
+            _content = value;
+            ContentVersion++;
+        }
+    }
+
+    /// <summary>The characters shown, read without making a string (what the renderer draws).</summary>
+    public ReadOnlySpan<char> ContentSpan => _content is not null ? _content.AsSpan() : _characters.AsSpan(0, _length);
+
+    /// <summary>Changes whenever the content does, so a cache of its layout can tell.</summary>
+    public int ContentVersion { get; private set; }
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> without making a string: they are copied into a buffer the text
+    /// keeps, so a counter redrawn every frame allocates nothing. Showing what is shown already changes nothing.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(ContentSpan)) return;
+        if (_characters is null || _characters.Length < characters.Length) _characters = new char[Math.Max(16, characters.Length)];
+        characters.CopyTo(_characters);
+        _length = characters.Length;
+        _content = null;
+        ContentVersion++;
     }
 
     /// <summary>The font's name (see <see cref="UiFonts"/>); unknown names fall back to the default.</summary>
