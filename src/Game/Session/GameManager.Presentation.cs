@@ -10,7 +10,7 @@ public sealed partial class GameManager
 {
     private void ShowMoney()
     {
-        if (Managers._gameUi?.Money_Text is { } text) text.Content = NumberText.Whole(money);
+        if (Managers._gameUi?.Money_Text is { } text) text.SetContent(NumberText.Whole(money, stackalloc char[32]));
     }
 
     private void ShowTickets()

@@ -52,7 +52,7 @@ public sealed partial class StageManager
             if (vehicle._state is Vehicle.State.Sleep or Vehicle.State.Wait) vehicle._state = Vehicle.State.Move;
             vehicle._target = ExitPoint;
             if (vehicle._target is not null) vehicle.Agent?.Warp(vehicle._target.Position);
-            yield return Wait.Seconds(TrainSpacing / HeadSpeed());
+            yield return Util.WaitGet(TrainSpacing / HeadSpeed()); // a shared wait per spacing: a trip makes none
         }
     }
 

@@ -42,6 +42,7 @@ public sealed partial class StageManager
                 explain.Content = scrollUpExplain[row];
         }
         var money = Managers.Game?.money ?? 0;
+        Span<char> digits = stackalloc char[32];
         for (var row = 0; row < 4; row++)
         {
             if (hud._scrollUpgButtons[row] is not { } button) continue;
@@ -58,7 +59,7 @@ public sealed partial class StageManager
                 free?.SetActive(!affordable);
                 if (priceText is not null)
                 {
-                    priceText.Content = NumberText.Of(price);
+                    priceText.SetContent(NumberText.Of(price, digits));
                     priceText.Color = affordable ? Color.White : _redColor;
                 }
                 if (affordable && button.SceneObject.FindChild("Coin_Img")?.GetComponent<Image>() is { } coin) coin.Color = Color.White;

@@ -102,9 +102,10 @@ public sealed partial class BlockStorage : Component
     {
         if (!SceneObject.ActiveSelf) return;
         // A block that lands after a village change must not draw this village's counts over the one shown.
+        Span<char> digits = stackalloc char[12];
         if (Managers._gameUi is { } hud && Managers.Game?.currentStageManager == Village)
             for (var i = 0; i < Block.ColorCount && i < hud._blockCountTexts.Length; i++)
-                if (hud._blockCountTexts[i] is { } text) text.Content = NumberText.Of(_blockCountArray[i]);
+                if (hud._blockCountTexts[i] is { } text) text.SetContent(NumberText.Of(_blockCountArray[i], digits));
         SaveData();
     }
 

@@ -195,7 +195,14 @@ public sealed partial class Building : Component
     private void DrawCounter()
     {
         if (CounterImage is { SceneObject.ChildCount: > 0 } image && image.SceneObject.GetChild(0).GetComponent<Text>() is { } text)
-            text.Content = NumberText.Of(_currentCount) + "/" + NumberText.Of(_maxCount);
+        {
+            // "count/max", written without a string: every delivery redraws it.
+            Span<char> buffer = stackalloc char[24];
+            var count = NumberText.Of(_currentCount, buffer).Length;
+            buffer[count] = '/';
+            var max = NumberText.Of(_maxCount, buffer[(count + 1)..]).Length;
+            text.SetContent(buffer[..(count + 1 + max)]);
+        }
     }
 
     private Poolable? PlaceEffect(string templateName, Vector3? localPosition)

@@ -11,7 +11,12 @@ internal static class FloatingTexts
     public static void Write(SceneObject text, double amount)
     {
         var orderLevel = Managers.Game?.orderLevel ?? 0;
-        var content = "$" + NumberText.Of((1 + 0.1 * orderLevel) * amount);
-        if (text.ChildCount > 0 && text.GetChild(0).GetComponent<WorldText>() is { } label) label.Text = content;
+        if (text.ChildCount == 0 || text.GetChild(0).GetComponent<WorldText>() is not { } label) return;
+        // "$" and the amount, written without a string: a text floats up with every delivery.
+        Span<char> buffer = stackalloc char[33];
+        buffer[0] = '$';
+        var digits = NumberText.Of((1 + 0.1 * orderLevel) * amount, buffer[1..]);
+        if (digits.Overlaps(buffer)) label.SetText(buffer[..(1 + digits.Length)]);
+        else label.Text = "$" + digits.ToString();
     }
 }

@@ -21,11 +21,12 @@ public sealed class StorageBoard : Component
     {
         if (_storage is null) return;
         var counts = _storage._blockCountArray;
+        Span<char> digits = stackalloc char[12];
         for (var i = 0; i < _texts.Length && i < counts.Length && i < _shown.Length; i++)
         {
             if (counts[i] == _shown[i] || _texts[i] is not { } text) continue;
             _shown[i] = counts[i];
-            text.Content = NumberText.Of(counts[i]);
+            text.SetContent(NumberText.Of(counts[i], digits));
         }
     }
 }

@@ -24,4 +24,19 @@ public sealed class NumberTextTests
 
     [Fact]
     public void Whole_rounds_money_without_separators() => Assert.Equal("1235", NumberText.Whole(1234.5000001));
+
+    [Theory]
+    [InlineData(6.6000000000000005)]
+    [InlineData(-1.7976931348623157e308)]
+    [InlineData(double.NaN)]
+    [InlineData(1234.5000001)]
+    [InlineData(1e40)] // wider than the buffer as a whole number: falls back to the string
+    public void Writing_into_a_buffer_gives_the_same_characters_as_the_strings(double value)
+    {
+        Span<char> buffer = stackalloc char[32];
+        Assert.Equal(NumberText.Of(value), NumberText.Of(value, buffer).ToString());
+        Assert.Equal(NumberText.Whole(value), NumberText.Whole(value, buffer).ToString());
+        var whole = (int)Math.Clamp(double.IsNaN(value) ? 0 : value, int.MinValue, int.MaxValue);
+        Assert.Equal(NumberText.Of(whole), NumberText.Of(whole, buffer).ToString());
+    }
 }

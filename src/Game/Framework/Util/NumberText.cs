@@ -24,6 +24,21 @@ public static class NumberText
     public static string Whole(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
 
     /// <summary>
+    /// <see cref="Of(double)"/> written into <paramref name="destination"/> (32 characters hold any value):
+    /// the characters written, for a text that shows them without a string.
+    /// </summary>
+    public static ReadOnlySpan<char> Of(double value, Span<char> destination) =>
+        value.TryFormat(destination, out var written, "G15", CultureInfo.InvariantCulture) ? destination[..written] : Of(value);
+
+    /// <summary><see cref="Of(int)"/> written into <paramref name="destination"/> (11 characters hold any value).</summary>
+    public static ReadOnlySpan<char> Of(int value, Span<char> destination) =>
+        value.TryFormat(destination, out var written, default, CultureInfo.InvariantCulture) ? destination[..written] : Of(value);
+
+    /// <summary><see cref="Whole(double)"/> written into <paramref name="destination"/> (a larger amount than fits falls back to a string).</summary>
+    public static ReadOnlySpan<char> Whole(double value, Span<char> destination) =>
+        value.TryFormat(destination, out var written, "F0", CultureInfo.InvariantCulture) ? destination[..written] : Whole(value);
+
+    /// <summary>
     /// An invariant composite format ("Level {0}"); a double or float placeholder without its own format
     /// specifier is shown as <see cref="Of(double)"/> shows it.
     /// </summary>
