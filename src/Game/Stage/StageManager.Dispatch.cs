@@ -24,7 +24,7 @@ public sealed partial class StageManager
     /// <summary>Gives every vehicle the village's speed and capacity levels.</summary>
     public void AllVehicleSetLevel()
     {
-        foreach (var vehicle in _vehicleList) vehicle.SetLevel(_vehicle_Speed_Level, _vehicle_Capacity_Level);
+        foreach (var vehicle in _vehicleList) vehicle.SetLevel(_vehicle_Speed_Level, _vehicle_Capacity_Level, isRvVehicleSpeedUp);
     }
 
     /// <summary>The car dispatch loop: one queued car leaves every <see cref="_vehicleTerm"/> seconds while the storage holds a block.</summary>
@@ -104,7 +104,7 @@ public sealed partial class StageManager
         vehicle.ServeStorage(_blockStorage);
         vehicle._state = Vehicle.State.Wait;
         if (ExitPoint is { } exit) vehicle.WarpAndGo(exit.Position);
-        vehicle.SetLevel(_vehicle_Speed_Level, _vehicle_Capacity_Level);
+        vehicle.SetLevel(_vehicle_Speed_Level, _vehicle_Capacity_Level, isRvVehicleSpeedUp);
         return vehicle;
     }
 

@@ -95,14 +95,21 @@ public partial class Vehicle : Component
         _bounce.SetTarget(Transform);
     }
 
-    /// <summary>Speed 2 + 0.2 × level (doubled under the vehicle boost) and capacity level + 2.</summary>
-    public void SetLevel(int _SpdLevel, int _CapLevel)
+    /// <summary>Speed 2 + 0.2 × level (doubled while the village shown has its vehicle boost) and capacity level + 2.</summary>
+    public void SetLevel(int _SpdLevel, int _CapLevel) =>
+        SetLevel(_SpdLevel, _CapLevel, Managers.Game?.currentStageManager is { isRvVehicleSpeedUp: true });
+
+    /// <summary>
+    /// Speed and capacity for the levels; the speed doubled when <paramref name="boosted"/>. A village gives
+    /// its own vehicles its own boost flag, so a boost ending off screen never takes the flag of the village shown.
+    /// </summary>
+    internal void SetLevel(int _SpdLevel, int _CapLevel, bool boosted)
     {
         _agent ??= GetComponent<NavAgent>();
         _speed_Level = _SpdLevel;
         _capacity_Level = _CapLevel;
         var speed = 2 + 0.2f * _SpdLevel;
-        if (Managers.Game?.currentStageManager is { isRvVehicleSpeedUp: true }) speed *= 2;
+        if (boosted) speed *= 2;
         if (_agent is not null) _agent.Speed = speed;
         _maxCount = _capacity_Level + 2;
     }

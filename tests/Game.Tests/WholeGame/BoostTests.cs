@@ -103,6 +103,28 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void A_vehicle_boost_ending_off_screen_gives_its_own_vehicles_their_normal_speed_while_the_village_shown_has_its_boost()
+    {
+        var game = _game.StartReturning(save =>
+        {
+            save.SetInt("stageLevel", 1);
+            save.SetInt("Stage_0_Vehicle_Spawn_Level", 2);
+        });
+        game.ChangeStage(-1);
+        var first = Village;
+        first.RV_VehicleSpeedUp();
+        Assert.Equal([4f, 4f], first._vehicleList.Select(v => v.Agent!.Speed));
+        _game.StepSeconds(10);
+        game.ChangeStage(1);
+        Village.RV_VehicleSpeedUp();
+        _game.StepSeconds(50.1);
+
+        Assert.False(first.isRvVehicleSpeedUp);
+        Assert.True(Village.isRvVehicleSpeedUp);
+        Assert.Equal([2f, 2f], first._vehicleList.Select(v => v.Agent!.Speed));
+    }
+
+    [Fact]
     public void The_rail_boost_gives_back_the_rail_time_of_the_level_and_never_steps_faster_than_the_floor()
     {
         _game.StartReturning(save => save.SetInt("Stage_0_Rail_Level", 4));
