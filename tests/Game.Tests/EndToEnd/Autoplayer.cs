@@ -161,7 +161,8 @@ internal sealed class Autoplayer
                 if (machines.Count > 0) TapWorld(machines[_tutorialTries++ % machines.Count], "tutorial 5: open machine");
                 break;
             case 6:
-                var colour = WantedColour(hud) ?? FirstPressableColour(hud);
+                // The hint asks for a new colour: the one wanted, or when the machine has it already, any other.
+                var colour = WantedColour(hud) is { } wanted && Pressable(hud._blockMachineColorButtons[wanted]) ? wanted : FirstPressableColour(hud);
                 if (colour is { } c) TryTap(hud._blockMachineColorButtons[c], "tutorial 6: colour " + c);
                 break;
         }
