@@ -6,8 +6,10 @@ namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
 /// The villages in play order: car villages first, then train villages. Each needs more blocks than the one
-/// before and its prices rise with what it pays, so each takes a few minutes more play. Every first machine
-/// and first vehicle is free, so a village can be started with no money at all.
+/// before and its prices rise with what it pays, so each takes a few minutes more play. A building pays ten
+/// times the blocks it needs, and a later village starts with what the last one left, its boosts and its
+/// order level, so the price factor rises faster than the blocks. Every first machine and first vehicle is
+/// free, so a village can be started with no money at all.
 /// </summary>
 public static class VillagePlans
 {
@@ -25,9 +27,9 @@ public static class VillagePlans
     [
         Plan("Meadowbrook", VehicleType.Car, 1, [R, Y, G, B], Color.FromBytes(132, 196, 96),
             (0, R, 15, BuildingStyle.House), (1, Y, 20, BuildingStyle.Shop), (2, G, 25, BuildingStyle.House), (3, B, 30, BuildingStyle.Tower)),
-        Plan("Pinecove", VehicleType.Car, 2.5, [Y, R, B, G, Y], Color.FromBytes(120, 186, 100),
-            (0, Y, 30, BuildingStyle.Shop), (6, R, 35, BuildingStyle.House), (1, B, 40, BuildingStyle.Tower),
-            (4, G, 45, BuildingStyle.Hall), (5, Y, 50, BuildingStyle.House)),
+        Plan("Pinecove", VehicleType.Car, 5, [Y, R, B, G, Y], Color.FromBytes(120, 186, 100),
+            (0, Y, 55, BuildingStyle.Shop), (6, R, 65, BuildingStyle.House), (1, B, 75, BuildingStyle.Tower),
+            (4, G, 85, BuildingStyle.Hall), (5, Y, 95, BuildingStyle.House)),
         Plan("Saltmarsh", VehicleType.Car, 5, [G, R, B, Y, G, R], Color.FromBytes(148, 196, 104),
             (0, G, 40, BuildingStyle.Hall), (1, R, 50, BuildingStyle.House), (4, B, 55, BuildingStyle.Tower),
             (5, Y, 60, BuildingStyle.Shop), (2, R, 65, BuildingStyle.Silo), (3, G, 75, BuildingStyle.Hall)),
