@@ -36,10 +36,10 @@ public static class VillagePlans
         Plan("Ironford", VehicleType.Train, 15, [B, Y, R, G, B, Y], Color.FromBytes(170, 190, 110),
             (6, B, 100, BuildingStyle.Silo), (0, Y, 110, BuildingStyle.Shop), (1, R, 125, BuildingStyle.House),
             (4, G, 145, BuildingStyle.Tower), (5, B, 165, BuildingStyle.Hall), (7, Y, 190, BuildingStyle.Silo)),
-        Plan("Harborview", VehicleType.Train, 12, [R, G, Y, B, R, G, Y, B], Color.FromBytes(124, 180, 112),
-            (0, R, 60, BuildingStyle.House), (1, G, 70, BuildingStyle.Shop), (6, Y, 80, BuildingStyle.Tower),
-            (4, B, 90, BuildingStyle.Hall), (5, R, 100, BuildingStyle.Silo), (2, G, 110, BuildingStyle.House),
-            (3, Y, 120, BuildingStyle.Tower), (7, B, 130, BuildingStyle.Hall)),
+        Plan("Harborview", VehicleType.Train, 18, [R, G, Y, B, R, G, Y, B], Color.FromBytes(124, 180, 112),
+            (0, R, 100, BuildingStyle.House), (1, G, 115, BuildingStyle.Shop), (6, Y, 125, BuildingStyle.Tower),
+            (4, B, 135, BuildingStyle.Hall), (5, R, 145, BuildingStyle.Silo), (2, G, 155, BuildingStyle.House),
+            (3, Y, 160, BuildingStyle.Tower), (7, B, 170, BuildingStyle.Hall)),
     ];
 
     private static VillagePlan Plan(string name, VehicleType vehicles, double factor, Block.BlockType[] machineColours, Color ground,
