@@ -86,7 +86,7 @@ public sealed class UiEventTests : IDisposable
         var button = _game.Find("Button").GetComponent<Button>()!;
         button.AddButtonEvent(() => _calls.Add("go"), isPlayBoingAni: true);
         Assert.Equal(SelectableTransition.Animation, button.Transition);
-        Assert.NotNull(button.GetComponent<Animator>());
+        Assert.Equal("ButtonAnimation", button.GetComponent<Animator>()!.Controller?.Name);
         _game.Tap("Button");
         Assert.Equal(["go"], _calls);
     }

@@ -10,6 +10,7 @@ public static class FrameworkContent
     {
         var fades = SceneTransitionAnimator.Create();
         resources.Register("Animations/" + SceneTransitionAnimator.Name, fades);
+        resources.Register("Animations/" + ButtonAnimation.Name, ButtonAnimation.Create());
         resources.Register("Prefabs/" + SceneTransitionTemplate.Name, SceneTransitionTemplate.Create(fades));
         resources.Register("Prefabs/" + EventSystemTemplate.Name, EventSystemTemplate.Create());
         resources.Register("Prefabs/UI/Popup/" + PopupInternetTemplate.Name, PopupInternetTemplate.Create());
