@@ -1,0 +1,106 @@
+using System.Globalization;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.Sdk;
+using Xunit.Abstractions;
+
+namespace Conveyville.Game.Tests.World;
+
+[Collection(GameCollection.Name)]
+public sealed class FrameAllocationTests(ITestOutputHelper output)
+{
+    private const int Frames = 600;
+
+    [Fact]
+    public void A_fully_built_village_steps_its_frames_without_allocating()
+    {
+        var (village, save) = LargestVillageFullyBuilt();
+        using var game = new GameHarness();
+        var shown = game.StartGame(save);
+        Assert.Equal(village, shown._stageLevel);
+        // By 90 s blocks are on every rail, vehicles on the roads and the tween pools hold what they need.
+        game.StepSeconds(90);
+        // Then two more trips and 30 s: every wagon has unloaded at one stop, so the pools of blocks, texts and
+        // tweens hold what the busiest moment needs.
+        var trips = 0;
+        for (var frame = 0; trips < 2; frame++)
+        {
+            Assert.True(frame < 120 * 64, "no train trip began within two minutes");
+            var queued = shown._vehicleQueue.Count;
+            game.StepFrames();
+            if (queued > 0 && shown._vehicleQueue.Count == 0) trips++;
+        }
+        game.StepSeconds(30);
+        Assert.True(shown._vehicleList.Count > 1 && shown._blockMachineCount == shown._blockMachineList.Count);
+
+        var analytics = SdkServices.Of(game.Engine)!.StandIns!.Analytics;
+        var events = analytics.Events.Count;
+        var spawned = shown._blockMachineList.Sum(m => m.SpawnedCount);
+        var arrived = shown._blockStorage!.ReceivedCount;
+        var delivered = shown._vehicleList.Sum(v => v.DeliveredCount);
+        long strayBytes = 0;
+        var stray = new List<string>();
+        var excused = new List<string>();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var queued = shown._vehicleQueue.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Engine.Step(GameHarness.Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes == 0) continue;
+            // Two things a frame may do that allocate by their nature: send an analytics event (its text, the
+            // event map the game builds, the kit's record of it) and start a train trip (a new dispatch loop).
+            var sent = analytics.Events.Count - events;
+            events += sent;
+            var tripStarted = queued > 0 && shown._vehicleQueue.Count == 0;
+            var line = $"frame {frame.ToString(CultureInfo.InvariantCulture)}: {bytes.ToString(CultureInfo.InvariantCulture)} B" +
+                       (sent > 0 ? $", {sent.ToString(CultureInfo.InvariantCulture)} analytics event(s)" : "") + (tripStarted ? ", a train trip began" : "");
+            if (sent > 0 || tripStarted) excused.Add(line);
+            else
+            {
+                strayBytes += bytes;
+                stray.Add(line);
+            }
+        }
+        foreach (var line in excused) output.WriteLine(line);
+
+        Assert.True(strayBytes == 0, "frames that allocated: " + string.Join("; ", stray));
+        // The play-time event goes out every 10 s and a trip takes longer than that: a handful at most.
+        Assert.InRange(excused.Count, 0, 4);
+        // The village was busy all along: blocks spawned, stored and delivered.
+        Assert.True(shown._blockMachineList.Sum(m => m.SpawnedCount) > spawned);
+        Assert.True(shown._blockStorage.ReceivedCount > arrived);
+        Assert.True(shown._vehicleList.Sum(v => v.DeliveredCount) > delivered);
+    }
+
+    // The village with the most machines, vehicle levels and buildings, and a save that has it shown with every
+    // machine bought at the top of its upgrade prices and the vehicles, speed, capacity and rail at their tops.
+    private static (int Village, Action<Platform.Storage.SaveStore> Save) LargestVillageFullyBuilt()
+    {
+        using var probe = new GameHarness();
+        probe.StartGame();
+        var villages = Managers.Game!.stageManagers;
+        var largest = 0;
+        for (var i = 1; i < villages.Length; i++)
+            if (Weight(villages[i]) > Weight(villages[largest])) largest = i;
+        var stage = villages[largest];
+        var machineLevels = stage._blockMachineList.Select(m => m._upgradePrices.Length).ToArray();
+        var (spawn, speed, capacity, rail) = (stage._spawnLevel_Prices.Length, stage._speedLevel_Prices.Length,
+            stage._capacityLevel_Prices.Length, stage._railSpeedLevel_Prices.Length);
+        return (largest, store =>
+        {
+            var s = largest.ToString(CultureInfo.InvariantCulture);
+            store.SetInt("stageLevel", largest);
+            store.SetInt($"Stage_{s}_BlockMachineCount", machineLevels.Length);
+            for (var k = 0; k < machineLevels.Length; k++)
+                store.SetInt($"BlockMachine_{s}_{k.ToString(CultureInfo.InvariantCulture)}", machineLevels[k]);
+            store.SetInt($"Stage_{s}_Vehicle_Spawn_Level", spawn);
+            store.SetInt($"Stage_{s}_Vehicle_Speed_Level", speed);
+            store.SetInt($"Stage_{s}_Vehicle_Capacity_Level", capacity);
+            store.SetInt($"Stage_{s}_Rail_Level", rail);
+        });
+    }
+
+    private static int Weight(StageManager stage) =>
+        stage._blockMachineList.Count + stage._spawnLevel_Prices.Length + stage.buildingList.Count;
+}
