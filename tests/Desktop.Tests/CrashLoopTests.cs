@@ -68,10 +68,10 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 
         using var process = Process.Start(start)!;
         var errors = new List<string>();
-        // The log goes to standard error; it is drained so the child never blocks on a full pipe.
+        // The log goes to standard error ("error: " and "exception: " in front of those); it is drained so the child never blocks on a full pipe.
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && (line.Contains(" Error ", StringComparison.Ordinal) || line.Contains(" Exception ", StringComparison.Ordinal)))
+            if (e.Data is { } line && (line.StartsWith("error: ", StringComparison.Ordinal) || line.StartsWith("exception: ", StringComparison.Ordinal)))
                 lock (errors) errors.Add(line);
         };
         process.BeginErrorReadLine();
