@@ -6,19 +6,25 @@ using static Conveyville.Game.Content.Hud.HudUi;
 
 namespace Conveyville.Game.Content.Hud;
 
-/// <summary>The buttons over the world: the three boosts, the view buttons, the upgrade and order buttons, the next village.</summary>
+/// <summary>
+/// The buttons over the world: the three boosts in a row under the top bar on the left, the two view buttons
+/// in a row on the right, the upgrade and order buttons at the bottom, the next village. The two rows stay
+/// above the tallest bottom sheet, so an open sheet never half-covers one of them.
+/// </summary>
 internal static class HudSideButtons
 {
+    private const float BoostSize = 164, BoostPitch = 184;
+
     private static readonly string[] BoostNames = ["RvDoubleSpawn_Button", "RvRailSpeedUp_Button", "RvVehicleSpeedUp_Button"];
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var boosts = Node(root, "RV_Panel", TopLeft, new Vector2(34, -310), new Vector2(170, 560));
+        var boosts = Node(root, "RV_Panel", TopLeft, new Vector2(34, -310), new Vector2(3 * BoostPitch, BoostSize));
         for (var i = 0; i < 3; i++) Boost(boosts, BoostNames[i], art, i);
 
         var view = Press(root, "View_Button", art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
         Picture(view.SceneObject, "Zoom_Img", art.Zoom, Center, new Vector2(0, 4), new Vector2(74, 74));
-        var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-36, -456), new Vector2(120, 128));
+        var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-176, -310), new Vector2(120, 128));
         Picture(change.SceneObject, "Camera_Img", art.Camera, Center, new Vector2(0, 4), new Vector2(76, 76));
 
         // Development and recording controls: bound and wired, but not part of a player's screen.
@@ -42,7 +48,7 @@ internal static class HudSideButtons
 
     private static void Boost(SceneObject panel, string name, HudArt art, int index)
     {
-        var button = Press(panel, name, art.OrangeButton, TopLeft, new Vector2(0, -index * 184), new Vector2(164, 164));
+        var button = Press(panel, name, art.OrangeButton, TopLeft, new Vector2(index * BoostPitch, 0), new Vector2(BoostSize, BoostSize));
         var o = button.SceneObject;
         Picture(o, "Icon_Img", art.BoostIcons[index], Center, new Vector2(0, 18), new Vector2(104, 104), raycast: false);
         Label(o, "Boost_Text", "x2", Bottom, new Vector2(0, 14), new Vector2(140, 46), 38, Color.White);

@@ -4,15 +4,15 @@ using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 
-/// <summary>Where the tutorial's tips stand on a portrait phone: never over a control or their own hand.</summary>
+/// <summary>Where the HUD's parts stand on a portrait phone: nothing open half-covers a control.</summary>
 [Collection(GameCollection.Name)]
-public sealed class TutorialTipLayoutTests : IDisposable
+public sealed class HudLayoutTests : IDisposable
 {
     private static readonly string[] AlwaysShown = ["Scroll_Button", "Order_Button", "View_Button", "ViewChange_Button", "RV_Panel"];
 
     private readonly GameHarness _game = new();
 
-    public TutorialTipLayoutTests()
+    public HudLayoutTests()
     {
         _game.Engine.Screen.Resize(540, 960);
         _game.Start();
@@ -45,6 +45,20 @@ public sealed class TutorialTipLayoutTests : IDisposable
         foreach (var name in AlwaysShown.Concat(openDuringStep))
             Assert.False(Overlap(tip, ScreenRect(Part(hud, name))), $"tip {step} lies over {name}");
         Assert.False(Overlap(tip, ScreenRect(tutorial.At("Hand_Img"))), $"tip {step} lies over its hand");
+    }
+
+    [Theory]
+    [InlineData("Scroll_Panel", "Scroll_Close_Button")]
+    [InlineData("Order_Panel", "Order_Close_Button")]
+    [InlineData("BlockMachine_Panel", "BlockMachine_Close_Button")]
+    public void An_open_bottom_sheet_leaves_the_boost_and_view_buttons_whole(string sheet, string close)
+    {
+        var hud = _game.Hud().SceneObject;
+        Part(hud, sheet).SetActive(true);
+        var covered = new[] { ScreenRect(Part(hud, sheet)), ScreenRect(Part(hud, close)) };
+        var buttons = Part(hud, "RV_Panel").Children.Append(Part(hud, "View_Button")).Append(Part(hud, "ViewChange_Button"));
+        foreach (var button in buttons)
+            Assert.False(covered.Any(rect => Overlap(rect, ScreenRect(button))), $"{sheet} covers part of {button.Name}");
     }
 
     private static SceneObject Part(SceneObject hud, string name) =>
