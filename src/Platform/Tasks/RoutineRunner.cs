@@ -11,6 +11,10 @@ namespace Conveyville.Platform.Tasks;
 /// </summary>
 public sealed class RoutineRunner
 {
+    // Sixty steps of 1/60 s add up to a hair under 1 s in binary; without the tolerance a 1 s wait at 60 Hz
+    // would take 61 frames.
+    private const double DueTolerance = 1e-9;
+
     private readonly List<Routine> _routines = new();
     private readonly FrameTime _time;
 
@@ -71,8 +75,8 @@ public sealed class RoutineRunner
         switch (wait.Kind)
         {
             case WaitKind.Frames: return frame >= routine.WaitFrame + wait.FrameCount;
-            case WaitKind.GameSeconds: return _time.GameSeconds >= routine.DueSeconds;
-            case WaitKind.RealSeconds: return _time.RealSeconds >= routine.DueSeconds;
+            case WaitKind.GameSeconds: return _time.GameSeconds >= routine.DueSeconds - DueTolerance;
+            case WaitKind.RealSeconds: return _time.RealSeconds >= routine.DueSeconds - DueTolerance;
             case WaitKind.Until: return Test(routine, wait.Condition!, true);
             case WaitKind.While: return Test(routine, wait.Condition!, false);
             default: return true;

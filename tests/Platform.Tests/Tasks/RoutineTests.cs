@@ -98,4 +98,17 @@ public sealed class RoutineTests : IDisposable
         _fx.Step();
         Assert.Equal(new[] { "outer-start", "inner-start", "inner-end", "outer-end" }, log);
     }
+
+    [Theory]
+    [InlineData(60, 1.0, 60)]
+    [InlineData(60, 6.0, 360)]
+    [InlineData(30, 0.5, 15)]
+    public void A_wait_ends_on_the_frame_its_due_time_is_reached_at_rates_that_are_not_binary_exact(int rate, double seconds, int expectedFrame)
+    {
+        var host = new SceneObject("h").AddComponent<Host>();
+        var marks = new List<double>();
+        host.StartRoutine(Ticker(marks, () => _fx.Engine.Time.FrameCount, Wait.Seconds(seconds)));
+        _fx.Step(expectedFrame, 1.0 / rate);
+        Assert.Equal(new double[] { expectedFrame }, marks);
+    }
 }
