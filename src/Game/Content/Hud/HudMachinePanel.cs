@@ -23,7 +23,8 @@ internal static class HudMachinePanel
             alignment: BoxAlignment.Left, pivot: Left);
         Label(speed, "BlockMachine_UpgradeValue_Text", "-1s", Left, new Vector2(300, -22), new Vector2(150, 80), 54, HudPalette.Leaf,
             alignment: BoxAlignment.Left, pivot: Left);
-        var upgrade = Press(speed, "BlockMachine_Upgrade_Button", art.GreenButton, Right, new Vector2(-22, 0), new Vector2(360, 130), Right);
+        var upgrade = Press(speed, "BlockMachine_Upgrade_Button", art.GreenButton, Right, new Vector2(-22, 0), new Vector2(360, 130), Right,
+            HudPalette.LockedPrice);
         Picture(upgrade.SceneObject, "Coin_Img", art.Coin, Left, new Vector2(24, 4), new Vector2(76, 76), Left, raycast: false);
         Label(upgrade.SceneObject, "BlockMachine_Upgrade_Price_Text", "0", Left, new Vector2(110, 4), new Vector2(230, 90), 54, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);

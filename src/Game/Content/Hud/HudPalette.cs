@@ -41,6 +41,12 @@ public static class HudPalette
     /// <summary>A muted grey for switched-off icons.</summary>
     public static readonly Color Disabled = new(0.62f, 0.62f, 0.66f, 1f);
 
+    /// <summary>
+    /// The machine upgrade button's disabled tint, which its price text takes too: it dulls the face enough to
+    /// read as out of reach and stays light enough to read on the dulled face.
+    /// </summary>
+    public static readonly Color LockedPrice = new(0.74f, 0.76f, 0.8f, 1f);
+
     /// <summary>The four block colours in block type order: red, yellow, green, blue.</summary>
     public static readonly Color[] Blocks =
     [

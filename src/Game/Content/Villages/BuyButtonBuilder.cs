@@ -11,6 +11,8 @@ namespace Conveyville.Game.Content.Villages;
 /// </summary>
 public static class BuyButtonBuilder
 {
+    private static readonly Color OutOfReach = new(0.8f, 0.8f, 0.84f, 1f);
+
     /// <summary>Adds "Machine_Canvas" to the village.</summary>
     public static SceneObject Build(SceneObject village, WorldSprites sprites)
     {
@@ -19,8 +21,12 @@ public static class BuyButtonBuilder
         WorldCanvasParts.Image(WorldCanvasParts.Node("Pad", canvas, Vector2.Zero, new Vector2(150, 150)), sprites.Panel,
             new Color(1, 1, 1, 0.45f), ImageType.Sliced).RaycastTarget = false;
         var button = WorldCanvasParts.Node("Buy_Button", canvas, Vector2.Zero, new Vector2(124, 124));
-        WorldCanvasParts.Button(button, sprites.BuyButton);
+        var buy = WorldCanvasParts.Button(button, sprites.BuyButton);
+        // The price takes the disabled tint while it is out of reach; on a dark tag it stays readable.
+        buy.Colors = buy.Colors with { Disabled = OutOfReach };
         WorldCanvasParts.Image(WorldCanvasParts.Node("Plus", button, new Vector2(0, 26), new Vector2(44, 44)), sprites.Plus).RaycastTarget = false;
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Price_Tag", button, new Vector2(0, -22), new Vector2(108, 40)), sprites.Bar,
+            new Color(0.16f, 0.12f, 0.04f, 0.45f), ImageType.Sliced).RaycastTarget = false;
         var coin = WorldCanvasParts.Node("Coin", button, new Vector2(-34, -22), new Vector2(30, 30));
         WorldCanvasParts.Image(coin, sprites.Coin).RaycastTarget = false;
         WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(12, -22), new Vector2(80, 40)), "0", 32, Color.White);
