@@ -84,12 +84,13 @@ public static class BuildingBuilder
         var wall = Palette.White;
         var glass = Palette.Glass;
         var door = Color.FromBytes(120, 80, 56);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        var gable = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
         return style switch
         {
             BuildingStyle.House => new Mesh("House",
                 P(Cube, 0, 0.65f, 0, 1.7f, 1.2f, 1.5f, wall),
-                P(Cube, 0, 1.25f, 0, 1.25f, 1.25f, 1.62f, roof, turn),
+                // A gable roof whose ridge runs across the view, so its front slope faces the player.
+                P(Cube, 0, 1.25f, 0, 1.9f, 1.1f, 1.1f, roof, gable),
                 P(Cube, 0, 0.38f, -0.76f, 0.36f, 0.66f, 0.04f, door),
                 P(Cube, -0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass),
                 P(Cube, 0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass)),

@@ -27,9 +27,10 @@ public static class BuyButtonBuilder
         WorldCanvasParts.Image(WorldCanvasParts.Node("Plus", button, new Vector2(0, 26), new Vector2(44, 44)), sprites.Plus).RaycastTarget = false;
         WorldCanvasParts.Image(WorldCanvasParts.Node("Price_Tag", button, new Vector2(0, -22), new Vector2(108, 40)), sprites.Bar,
             new Color(0.16f, 0.12f, 0.04f, 0.45f), ImageType.Sliced).RaycastTarget = false;
-        var coin = WorldCanvasParts.Node("Coin", button, new Vector2(-34, -22), new Vector2(30, 30));
+        // Coin and price side by side on the tag, so a four-digit price never runs over the coin.
+        var coin = WorldCanvasParts.Node("Coin", button, new Vector2(-36, -22), new Vector2(28, 28));
         WorldCanvasParts.Image(coin, sprites.Coin).RaycastTarget = false;
-        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(12, -22), new Vector2(80, 40)), "0", 32, Color.White);
+        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(15, -22), new Vector2(70, 36)), "0", 32, Color.White);
         return canvas;
     }
 }

@@ -57,21 +57,24 @@ public static class WorldMeshes
         P(Cube, 0, 0.86f, 0.56f, 0.8f, 0.08f, 0.48f, Palette.Shade(paint, 0.25f)),
         Wheel(-0.46f, 0.56f), Wheel(0.46f, 0.56f), Wheel(-0.46f, -0.5f), Wheel(0.46f, -0.5f));
 
+    /// <summary>Length of a locomotive or a wagon: trains leave the exit 1.15 units apart, so each fits in that.</summary>
+    public const float TrainCarLength = 1.0f;
+
     /// <summary>The body of a locomotive.</summary>
     public static Mesh Locomotive(Color paint) => new("Locomotive",
-        P(Cube, 0, 0.3f, 0, 0.86f, 0.24f, 1.8f, Palette.MetalDark),
-        P(Cylinder, 0, 0.7f, 0.2f, 0.7f, 0.6f, 0.7f, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
-        P(Cube, 0, 0.8f, -0.55f, 0.86f, 0.8f, 0.6f, Palette.Shade(paint, -0.2f)),
-        P(Cube, 0, 1.24f, -0.55f, 0.96f, 0.08f, 0.7f, Palette.Steel),
-        P(Cylinder, 0, 1.14f, 0.6f, 0.2f, 0.2f, 0.2f, Palette.Steel),
-        Wheel(-0.44f, 0.55f), Wheel(0.44f, 0.55f), Wheel(-0.44f, -0.55f), Wheel(0.44f, -0.55f));
+        P(Cube, 0, 0.3f, 0, 0.86f, 0.24f, TrainCarLength, Palette.MetalDark),
+        P(Cylinder, 0, 0.68f, 0.14f, 0.66f, 0.34f, 0.66f, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
+        P(Cube, 0, 0.8f, -0.3f, 0.86f, 0.8f, 0.38f, Palette.Shade(paint, -0.2f)),
+        P(Cube, 0, 1.24f, -0.3f, 0.96f, 0.08f, 0.46f, Palette.Steel),
+        P(Cylinder, 0, 1.1f, 0.34f, 0.2f, 0.2f, 0.2f, Palette.Steel),
+        Wheel(-0.44f, 0.3f), Wheel(0.44f, 0.3f), Wheel(-0.44f, -0.3f), Wheel(0.44f, -0.3f));
 
     /// <summary>The flat bed of a wagon (the cargo box is its own child).</summary>
     public static Mesh Wagon { get; } = new("Wagon",
-        P(Cube, 0, 0.3f, 0, 0.84f, 0.16f, 1.5f, Palette.Steel),
-        P(Cube, 0, 0.4f, 0.72f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
-        P(Cube, 0, 0.4f, -0.72f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
-        Wheel(-0.42f, 0.5f), Wheel(0.42f, 0.5f), Wheel(-0.42f, -0.5f), Wheel(0.42f, -0.5f));
+        P(Cube, 0, 0.3f, 0, 0.84f, 0.16f, TrainCarLength, Palette.Steel),
+        P(Cube, 0, 0.4f, 0.47f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
+        P(Cube, 0, 0.4f, -0.47f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
+        Wheel(-0.42f, 0.3f), Wheel(0.42f, 0.3f), Wheel(-0.42f, -0.3f), Wheel(0.42f, -0.3f));
 
     /// <summary>A round tree.</summary>
     public static Mesh Tree { get; } = new("Tree",
