@@ -48,7 +48,7 @@ internal static class HudOrderPanel
 
         // The wait overlay covers the whole row, claim button included, until the next customer comes.
         var wait = Fill(row, "Wait_Img");
-        Paint(wait, art.Card, new Color(0.93f, 0.9f, 0.86f, 0.97f));
+        Paint(wait, art.Card, new Color(0.93f, 0.9f, 0.86f, 1f));
         Picture(wait, "Clock_Img", art.Clock, Left, new Vector2(40, 0), new Vector2(110, 110), Left, raycast: false);
         Label(wait, "Wait_Label", "Next customer in", Left, new Vector2(176, 40), new Vector2(440, 50), 34, HudPalette.SoftInk,
             bold: false, alignment: BoxAlignment.Left, pivot: Left);

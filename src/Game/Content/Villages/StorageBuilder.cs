@@ -39,16 +39,17 @@ public static class StorageBuilder
     // A sign on the roof with the four counts, so the storage reads as full or empty in the world too.
     private static void BuildBoard(SceneObject storage, WorldSprites sprites)
     {
-        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 70), new Vector3(0, 2.05f, -0.2f),
+        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(332, 70), new Vector3(0, 2.05f, -0.2f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
         var board = storage.AddComponent<StorageBoard>();
         board._texts = new Text?[Block.ColorCount];
         for (var i = 0; i < Block.ColorCount; i++)
         {
-            var x = -111 + 74 * i;
-            WorldCanvasParts.Image(WorldCanvasParts.Node("Icon_" + i, canvas, new Vector2(x - 18, 0), new Vector2(34, 34)), sprites.Blocks[i]);
-            board._texts[i] = WorldCanvasParts.Text(WorldCanvasParts.Node("Count_" + i, canvas, new Vector2(x + 18, 0), new Vector2(40, 40)),
+            // Four icon-and-count pairs with a gap between pairs, so three-digit counts never touch the next icon.
+            var x = -120 + 80 * i;
+            WorldCanvasParts.Image(WorldCanvasParts.Node("Icon_" + i, canvas, new Vector2(x - 20, 0), new Vector2(32, 32)), sprites.Blocks[i]);
+            board._texts[i] = WorldCanvasParts.Text(WorldCanvasParts.Node("Count_" + i, canvas, new Vector2(x + 16, 0), new Vector2(40, 40)),
                 "0", 30, Color.FromBytes(50, 56, 70));
         }
     }
