@@ -24,10 +24,12 @@ public sealed class VillageViewTests : IDisposable
         _game.Engine.Screen.Resize(540, 960);
         StageManager village;
         MeshRenderer sea;
+        Tutorial.TutorialManager tutorial;
         using (_game.Engine.BeginConstruction())
         {
             village = VillageContent.Build()[index];
             sea = SceneryBuilder.BuildSea();
+            tutorial = Content.Tutorial.TutorialContent.Build();
         }
         var main = village._cams[0]!;
         var limits = main.GetComponent<MoveCam>()!._limitZ;
@@ -35,20 +37,26 @@ public sealed class VillageViewTests : IDisposable
         var water = Extent(sea.Transform, 10);
         var eye = new SceneObject("Eye").AddComponent<Camera>();
         eye.FieldOfView = main.GetComponent<VirtualCamera>()!.FieldOfView;
-        eye.Transform.Rotation = main.Transform.Rotation;
+        // Three tutorial steps leave the main view where their camera stood; the player slides it on from there.
+        var poses = new[] { main, tutorial._cams[2]!, tutorial._cams[3]!, tutorial._cams[6]! }.Select(o => o.Transform);
         var landmarks = village.buildingList.Select(b => b.Transform.Position)
             .Concat(village._blockMachineList.Select(m => m.Transform.Position))
             .Append(village._blockStorage!.Transform.Position).ToArray();
 
-        for (var z = limits.Y; z <= limits.X; z += 4)
+        foreach (var pose in poses)
         {
-            eye.Transform.Position = main.Transform.Position with { Z = z };
-            foreach (var point in ScreenEdges())
+            eye.Transform.Rotation = pose.Rotation;
+            for (var z = limits.Y; z <= limits.X; z += 4)
             {
-                var hit = OnGround(eye.ScreenPointToRay(point));
-                Assert.True(ground.Contains(hit) || water.Contains(hit), $"village {index} from z {z}: pixel {point} sees ({hit.X:0.0}, {hit.Y:0.0}), past the ground and the sea");
+                eye.Transform.Position = pose.Position with { Z = z };
+                foreach (var point in ScreenEdges())
+                {
+                    var hit = OnGround(eye.ScreenPointToRay(point));
+                    Assert.True(ground.Contains(hit) || water.Contains(hit),
+                        $"village {index} from {pose.SceneObject.Name} at z {z}: pixel {point} sees ({hit.X:0.0}, {hit.Y:0.0}), past the ground and the sea");
+                }
+                Assert.Contains(landmarks, p => OnScreen(eye.WorldToScreenPoint(p)));
             }
-            Assert.Contains(landmarks, p => OnScreen(eye.WorldToScreenPoint(p)));
         }
     }
 
