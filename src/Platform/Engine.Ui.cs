@@ -4,8 +4,6 @@ namespace Conveyville.Platform;
 
 public sealed partial class Engine
 {
-    private UiSystem? _ui;
-
     /// <summary>The canvases, the UI draw list and the UI hit test.</summary>
-    public UiSystem Ui => _ui ??= new UiSystem(this);
+    public UiSystem Ui { get; }
 }

@@ -1,8 +1,15 @@
+using Conveyville.Platform.Audio;
+using Conveyville.Platform.Input;
+using Conveyville.Platform.Navigation;
+using Conveyville.Platform.Physics;
+using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Resources;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tasks;
 using Conveyville.Platform.Time;
+using Conveyville.Platform.Tweens;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Platform;
 
@@ -37,6 +44,18 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineRunner(Time);
         Tasks = new FrameTaskScheduler(Time);
         MainThread = new MainThreadContext(_mainThreadId);
+        // The engine's own systems, made here once, in the order they run within their phase; systems a host
+        // adds later (the outside services, the window's overlays) run after them in their phase.
+        Input = new InputState();
+        AddSystem(FramePhase.Input, new InputFrameSystem(Input));
+        Ui = new UiSystem(this);
+        PhysicsWorld = new PhysicsWorld();
+        NavigationWorld = new NavigationWorld();
+        AudioRegistry = new AudioRegistry();
+        Tweens = new TweenRunner(this);
+        AddSystem(FramePhase.Animation, Tweens);
+        RenderRegistry = new RenderRegistry(this);
+        AddSystem(FramePhase.Presentation, RenderRegistry);
         InitializeServices();
     }
 

@@ -28,9 +28,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (engine.Time.VSync && !options.FixedStep) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Conveyville");
         if (!Raylib.IsWindowReady())
         {
@@ -68,7 +66,6 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         if (SdkServices.Of(engine)?.StandIns is not { } standIns) return;
         var overlay = new FullscreenAdOverlay(engine.Time.Real, engine.Screen, new AdOverlayPainter(renderer.Fonts));
         renderer.Overlays.Add(overlay);
-        _ = engine.Input; // its frame system runs first, so the keys below read this frame's presses
         engine.AddSystem(FramePhase.Input, overlay);
         standIns.Mediation.Presenter = overlay;
         if (engine.Options.HasFlag(AdDevKeys.Flag)) engine.AddSystem(FramePhase.Input, new AdDevKeys(standIns.Mediation, engine.Log));
@@ -83,6 +80,8 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         const double fixedStep = 1.0 / HostOptions.FixedStepRate;
         for (long frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
+            // The game chooses its frame rate and vertical sync (its hub sets them when it is built); this is the
+            // one place they reach the window, before every frame, so a change shows from the next frame on.
             settings.Apply(engine.Time, options.FixedStep);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A run of zero seconds draws the first frame without stepping it.

@@ -8,12 +8,8 @@ public sealed class RenderRegistry : IFrameSystem
 {
     private long _stamp;
 
-    internal RenderRegistry(Engine engine)
-    {
-        engine.AddSystem(FramePhase.Presentation, this);
-        // World-space canvases without a camera of their own are seen through the main camera.
-        engine.Ui.DefaultWorldCamera ??= () => MainCamera;
-    }
+    // World-space canvases without a camera of their own are seen through the main camera.
+    internal RenderRegistry(Engine engine) => engine.Ui.DefaultWorldCamera = () => MainCamera;
 
     /// <summary>Enabled cameras.</summary>
     public List<Camera> Cameras { get; } = new();

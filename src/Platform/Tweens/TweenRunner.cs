@@ -127,14 +127,8 @@ public sealed class TweenRunner : IFrameSystem
         if (stack.Count < PoolLimit) stack.Push(tween);
     }
 
-    // Active, top-level and not bound to a destroyed object (such a tween is dropped here, silently).
-    private static bool IsLive(Tween tween)
-    {
-        if (tween.Killed || tween.Parent is not null) return false;
-        if (!tween.LinkDestroyed) return true;
-        tween.KillSilently();
-        return false;
-    }
+    // Active, top-level and not bound to a destroyed object. Only reads: the frame's compaction drops the rest.
+    private static bool IsLive(Tween tween) => !tween.Killed && tween.Parent is null && !tween.LinkDestroyed;
 
     private void Advance(bool unscaled, double delta)
     {
@@ -167,6 +161,8 @@ public sealed class TweenRunner : IFrameSystem
             var tween = _tweens[read];
             if (!IsLive(tween))
             {
+                // A tween whose object is gone ends here, silently.
+                if (tween.Parent is null && tween.LinkDestroyed) tween.KillSilently();
                 // Every stale entry leaves the list in this pass, so a pooled tween is never listed twice.
                 if (tween.Recyclable && tween.Parent is null) Recycle(tween);
                 continue;

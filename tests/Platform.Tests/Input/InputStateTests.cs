@@ -105,4 +105,23 @@ public sealed class InputStateTests : IDisposable
         Assert.True(Input.WasKeyReleased(Key.F1));
         Assert.False(Input.WasKeyPressed(Key.None));
     }
+
+    [Fact]
+    public void A_system_added_at_the_input_phase_reads_the_frames_input_even_when_added_before_anything_touched_the_input()
+    {
+        var engine = _fx.Engine;
+        var seen = new List<bool>();
+        engine.AddSystem(FramePhase.Input, new Probe(() => seen.Add(engine.Input.WasKeyPressed(Key.Escape))));
+
+        engine.Input.PressKey(Key.Escape);
+        _fx.Step();
+        _fx.Step();
+
+        Assert.Equal(new[] { true, false }, seen);
+    }
+
+    private sealed class Probe(Action tick) : IFrameSystem
+    {
+        public void Tick(Engine engine) => tick();
+    }
 }
