@@ -6,8 +6,8 @@ using Conveyville.Platform.Tweens;
 namespace Conveyville.Game.Tutorial;
 
 /// <summary>
-/// What the game's hooks do for the tutorial, step by step. Each hook tests the step itself; a step whose
-/// goal the player reached early is passed over instead of leaving its hint up.
+/// What the game's hooks do for the tutorial, step by step. Each hook tests the step itself, except the first
+/// village's two machine purchases, which test its machine count: its first machine and its second.
 /// </summary>
 internal static class TutorialHooks
 {
@@ -25,11 +25,11 @@ internal static class TutorialHooks
     public static void MachineBought(StageManager village, int countBefore)
     {
         if (village._stageLevel != 0 || Tutorial is not { } tutorial) return;
-        if (countBefore == 0 && Step == 0)
+        if (countBefore == 0)
         {
             tutorial.Tutorial_Complete();
         }
-        else if (countBefore == 1 && Step == 4)
+        else if (countBefore == 1)
         {
             tutorial.Tutorial_Complete();
             tutorial.Tutorial_Img();
@@ -39,10 +39,7 @@ internal static class TutorialHooks
     /// <summary>A vehicle was bought from the upgrade list (row 0).</summary>
     public static void VehicleBought(StageManager village)
     {
-        if (Tutorial is not { } tutorial) return;
-        // Bought with the list opened before its hint: the hint for opening it is passed over too.
-        if (Step == 1) tutorial.Tutorial_Complete();
-        if (Step != 2) return;
+        if (Tutorial is not { } tutorial || Step != 2) return;
         tutorial.Tutorial_Complete();
         village.GameUi?.Scroll_Panel?.SetActive(false);
     }
@@ -50,7 +47,7 @@ internal static class TutorialHooks
     /// <summary>A block arrived in a storage: while the upgrade hint waits for the first vehicle, it shows again with three red blocks.</summary>
     public static void BlockArrived(BlockStorage storage)
     {
-        if (Tutorial is not { IsRunning: true } tutorial || Step != 1) return;
+        if (Tutorial is not { } tutorial || Step != 1) return;
         if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
         tutorial.Tutorial_Img();
         storage._blockCountArray[(int)Block.BlockType.Red] += StarterRedBlocks;
@@ -83,11 +80,7 @@ internal static class TutorialHooks
         var buildingNum = building._buildingNum;
         Tween.Sequence().AppendInterval(SecondMachineHintDelay).AppendCallback(() =>
         {
-            if (Tutorial is not { } later || Step != 4 || buildingNum != 0) return;
-            // The second machine bought already: its step is done and the panel hint follows at once.
-            if (Managers.Game?.stageManagers is { Length: > 0 } villages && villages[0] is { _blockMachineCount: >= 2 })
-                later.Tutorial_Complete();
-            later.Tutorial_Img();
+            if (Tutorial is { } later && Step == 4 && buildingNum == 0) later.Tutorial_Img();
         });
     }
 

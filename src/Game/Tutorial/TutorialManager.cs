@@ -9,7 +9,8 @@ namespace Conveyville.Game.Tutorial;
 /// The first-play tutorial: seven steps, each with a hint under the HUD's "Mask_Panel" and a tutorial camera.
 /// It does not watch the game: the village, the storage, the buildings and the HUD call
 /// <see cref="Tutorial_Img"/> and <see cref="Tutorial_Complete"/> from hooks that test the step. Only the fact
-/// that a step was ever completed is saved ("isFirst" false); a run that starts with it false shows no hint.
+/// that a step was ever completed is saved ("isFirst" false); a run that starts with it false shows no hint at
+/// start, and from then on each hook acts whenever its own test holds.
 /// </summary>
 public sealed class TutorialManager : Component
 {
@@ -34,17 +35,10 @@ public sealed class TutorialManager : Component
     /// <summary>When true the tutorial is off: both operations do nothing.</summary>
     public bool isComplete;
 
-    // Decided on the first frame: a run that starts after a completed step shows no hint at all, since the
-    // step starts again at 0 and a hook could raise a hint that nothing takes down again.
-    private bool _running;
-
     static TutorialManager() => StaticState.Register(static () => _instance = null);
 
     /// <summary>The current step, or -1 when the scene has no tutorial.</summary>
     public static int Step => _instance is { IsAlive: true } tutorial ? tutorial._tutorial_Level : -1;
-
-    /// <summary>Whether hints show in this run.</summary>
-    public bool IsRunning => _running && !isComplete;
 
     /// <summary>Creation step: the scene's tutorial.</summary>
     protected override void OnCreate() => _instance = this;
@@ -53,7 +47,6 @@ public sealed class TutorialManager : Component
     protected override void OnStart()
     {
         isFirst = GameSave.Store.GetBool(IsFirstKey, true);
-        _running = isFirst;
         if (!isFirst) return;
         var game = Managers.Game;
         var value = (game?.GroupName ?? "A") + "_VillageTry-" + NumberText.Of(game?.currentStageLevel ?? 0);
@@ -70,7 +63,7 @@ public sealed class TutorialManager : Component
     /// <summary>Shows the current step's hint and camera, and hides every other hint.</summary>
     public void Tutorial_Img()
     {
-        if (!IsRunning) return;
+        if (isComplete) return;
         HideHints();
         var masks = Managers._gameUi?.Mask_Panel;
         if (masks is not null && _tutorial_Level >= 0 && _tutorial_Level < masks.ChildCount) masks.GetChild(_tutorial_Level).SetActive(true);
@@ -80,7 +73,7 @@ public sealed class TutorialManager : Component
     /// <summary>Completes the current step: saves "isFirst" false, hides the hints and the step's camera, and moves on.</summary>
     public void Tutorial_Complete()
     {
-        if (!IsRunning) return;
+        if (isComplete) return;
         GameSave.Store.SetBool(IsFirstKey, false);
         isFirst = false;
         HideHints();

@@ -76,7 +76,6 @@ public sealed class RestartTests : IDisposable
         for (var k = 0; k < restarted._blockMachineCount; k++)
             Assert.Equal(VillagePlans.All[1].Machines[k].Colour, restarted._blockMachineList[k]._spawnBlockType);
         Assert.Equal(0, TutorialManager.Step);
-        Assert.False(TutorialManager._instance!.IsRunning);
         Assert.All(Enumerable.Range(0, _second.Hud().Mask_Panel!.ChildCount), i => Assert.False(_second.Hud().Mask_Panel!.GetChild(i).ActiveSelf));
         Assert.False(restarted.isRvDoubleSpawn || restarted.isRvRailSpeedUp || restarted.isRvVehicleSpeedUp);
         Assert.All(new[] { _second.Hud().RvDoubleSpawn_Button, _second.Hud().RvRailSpeedUp_Button, _second.Hud().RvVehicleSpeedUp_Button },

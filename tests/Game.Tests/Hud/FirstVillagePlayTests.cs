@@ -23,9 +23,10 @@ public sealed class FirstVillagePlayTests : IDisposable
         // One small order in the first slot, so the claim comes within a minute of play.
         _game.Engine.SaveStore.Set("Order_0_0", new { person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
             rewardCount = 50.0, isComplete = false, waitTerm = 1800f, currentTerm = 0f });
-        // A returning player: the first-run tutorial, which closes the list on the first truck, has its own tests.
+        // A returning player with the tutorial off: its hooks, which close the list on the first truck, have their own tests.
         _game.Engine.SaveStore.SetBool("isFirst", false);
         _game.Start();
+        Tutorial.TutorialManager._instance!.isComplete = true;
         _game.StepFrames();
         var save = _game.Engine.SaveStore;
         var hud = _game.Hud();

@@ -114,7 +114,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_relaunch_after_a_completed_step_shows_nothing_at_start_or_later()
+    public void A_relaunch_after_a_completed_step_shows_nothing_at_start_and_its_hooks_act_again_when_their_tests_hold()
     {
         _game.Start();
         _game.StepFrames();
@@ -127,19 +127,21 @@ public sealed class TutorialTests : IDisposable
         _game.Start();
         _game.StepFrames();
         AssertStep(0);
-        // Every hook that would raise a hint: blocks arrive, the list opens, the second machine is bought.
+        // Blocks arrive and the list opens while the step is 0: no hook of step 1 matches.
         _game.StepSeconds(15);
         _game.TapOn(_game.Hud().Scroll_Button);
-        Village.CalcMoneyFor(200);
-        _game.StepSeconds(0.5);
-        _game.TapOn(BuyButton);
-        _game.StepSeconds(3);
+        _game.TapOn(_game.Hud().Scroll_Button);
         AssertStep(0);
         Assert.DoesNotContain(_game.AnalyticsEvents, e => e.Value?.Contains("_VillageTry-") == true);
+
+        // The second machine's hook tests the machine count, not the step: it completes and shows the next hint.
+        Assert.Equal(1, Village._blockMachineCount);
+        Village.AddBlockMachine(false);
+        AssertStep(1, 1);
     }
 
     [Fact]
-    public void A_truck_bought_with_the_list_opened_before_its_hint_passes_both_steps_and_takes_the_hint_down()
+    public void A_truck_bought_while_the_step_is_still_1_leaves_the_step_at_1_and_its_hooks_no_longer_match()
     {
         _game.Start();
         _game.StepFrames();
@@ -152,24 +154,49 @@ public sealed class TutorialTests : IDisposable
         _game.RunUntil(() => Shown.Length > 0, 30 * WholeGameKit.Second);
         AssertStep(1, 1);
         _game.TapOn(hud._scrollUpgButtons[0]);
-        AssertStep(3);
+        Assert.Equal(1, Village._vehicle_Spawn_Level);
+        AssertStep(1, 1);
+        Assert.True(hud.Scroll_Panel!.ActiveSelf);
+
+        // A vehicle exists: neither the list button nor an arriving block acts for step 1 any more.
+        var storage = Village._blockStorage!;
+        var red = storage._blockCountArray[0];
+        _game.TapOn(hud.Scroll_Button);
+        _game.StepSeconds(15);
+        AssertStep(1, 1);
+        Assert.True(storage._blockCountArray[0] < red + 3, "an arriving block still added the starter red blocks");
     }
 
     [Fact]
-    public void A_second_machine_bought_early_is_not_asked_for_again()
+    public void The_first_villages_machine_hooks_test_the_machine_count_and_not_the_step()
+    {
+        _game.Start();
+        _game.StepFrames();
+        Village.AddBlockMachine(false);
+        AssertStep(1);
+        // The second machine completes whatever step stands, and shows the next one's hint.
+        Village.AddBlockMachine(false);
+        AssertStep(2, 2);
+        // A third machine is neither of the two.
+        Village.AddBlockMachine(false);
+        AssertStep(2, 2);
+    }
+
+    [Fact]
+    public void The_second_machine_hint_follows_a_collection_even_when_the_second_machine_stands_already()
     {
         _game.Start();
         _game.StepFrames();
         Village.AddBlockMachine(false);
         Village.AddBlockMachine(false);
-        // The hint of step 1 and the purchase of the second machine leave the step where it was.
-        AssertStep(1);
-        Tutorial._tutorial_Level = 3;
+        Village.VehicleUpgrade(0, false);
+        AssertStep(3);
         var building = Village.buildingList[0];
         building.PushBlock(building._maxCount);
         building.Build_Button();
+        AssertStep(4);
         _game.StepSeconds(2.1);
-        AssertStep(5, 5);
+        AssertStep(4, 4);
     }
 
     [Fact]
@@ -201,9 +228,4 @@ public sealed class TutorialTests : IDisposable
         AssertStep(0);
         Assert.False(_game.Engine.SaveStore.HasKey("isFirst"));
     }
-}
-
-internal static class TutorialTestKit
-{
-    public static void CalcMoneyFor(this StageManager village, double amount) => Conveyville.Game.Framework.Managers.Game!.CalcMoney(amount);
 }
