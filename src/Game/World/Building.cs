@@ -51,13 +51,14 @@ public sealed partial class Building : Component
 
     private StageManager? stageManager;
     private bool _collecting;
-    private (int Level, int Number, string Count, string Complete)? _keys;
+    private bool _collected;
+    private (int Level, int Number, string Count, string Complete, string Collected)? _keys;
 
     /// <summary>The building's village.</summary>
     public StageManager? Village => stageManager;
 
-    /// <summary>Whether the collect button has been used in this run.</summary>
-    public bool IsCollected => _collecting;
+    /// <summary>Whether the reward has been paid, or the collect button used and the payment is on its way.</summary>
+    public bool IsCollected => _collecting || _collected;
 
     /// <summary>Creation step: finds its parts, hides them, binds the collect button and loads the saved count.</summary>
     protected override void OnCreate()
@@ -73,32 +74,44 @@ public sealed partial class Building : Component
         LoadData();
         DrawCounter();
         CheckBuild();
-        if (isBuildComplete)
+        _rewardPrice = _maxCount * 10.0;
+        if (isBuildComplete && !_collected)
+        {
+            // Completed but not collected before the app ended: the collect button waits again.
+            ShowCanvas(true);
+            ShowCollectButton();
+        }
+        else if (isBuildComplete)
         {
             _buildingDeco?.DoScale(Vector3.One, 0.5).SetEase(Ease.OutBounce);
             ShowCanvas(false);
             PlaceEffect(SparksTemplateName, Vector3.Zero);
         }
         _floating_Text_Pref ??= Managers.Resource.Load<Template>(Vehicle.FloatingTextTemplateName);
-        _rewardPrice = _maxCount * 10.0;
     }
 
-    /// <summary>Reads the delivered count and the completion flag.</summary>
+    /// <summary>
+    /// Reads the delivered count, the completion flag and whether the reward was paid. A save that knows the
+    /// building as complete but has no record of its collection predates that record: it counts as
+    /// collected, so no reward is paid twice.
+    /// </summary>
     public void LoadData()
     {
         var save = GameSave.Store;
-        var (countKey, completeKey) = Keys;
+        var (countKey, completeKey, collectedKey) = Keys;
         _currentCount = Math.Max(0, save.GetInt(countKey, 0));
         isBuildComplete = save.GetBool(completeKey, false);
+        _collected = isBuildComplete && save.GetBool(collectedKey, true);
     }
 
-    /// <summary>Writes the delivered count and the completion flag.</summary>
+    /// <summary>Writes the delivered count, the completion flag and whether the reward was paid.</summary>
     public void SaveData()
     {
         var save = GameSave.Store;
-        var (countKey, completeKey) = Keys;
+        var (countKey, completeKey, collectedKey) = Keys;
         save.SetInt(countKey, _currentCount);
         save.SetBool(completeKey, isBuildComplete);
+        if (isBuildComplete) save.SetBool(collectedKey, _collected);
     }
 
     /// <summary>Delivers <paramref name="_count"/> blocks: counted with no upper limit, shown, checked and saved.</summary>
@@ -115,8 +128,7 @@ public sealed partial class Building : Component
     {
         if (isBuildComplete || _currentCount < _maxCount) return;
         isBuildComplete = true;
-        CounterImage?.SceneObject.SetActive(false);
-        CollectButton?.SetActive(true);
+        ShowCollectButton();
         GameEvents.Send("Village", $"{GameEvents.GroupName}_StageNum-{NumberText.Of(stageManager?._stageLevel ?? 0)}_BuildingCount-{NumberText.Of(_buildingNum)}");
         stageManager?.BuildComplete();
         OnCompleted();
@@ -128,7 +140,7 @@ public sealed partial class Building : Component
         FindParts();
         if (_buildingDeco is not null) _buildingDeco.LocalScale = Vector3.Zero;
         ShowCanvas(true);
-        if (CollectButton?.FindChild("Reward_Text")?.GetComponent<Text>() is { } reward) reward.Content = NumberText.Of(_rewardPrice);
+        DrawReward();
     }
 
     /// <summary>
@@ -137,7 +149,7 @@ public sealed partial class Building : Component
     /// </summary>
     public void Build_Button()
     {
-        if (_collecting || !isBuildComplete) return;
+        if (IsCollected || !isBuildComplete) return;
         _collecting = true;
         SetCollectButtonInteractable(false);
         OnCollectTutorial();
@@ -159,6 +171,9 @@ public sealed partial class Building : Component
         sequence.AppendCallback(() =>
         {
             if (effect is not null) PoolReturn.Push(effect);
+            // Saved with the money in the same frame: a restart before this moment offers the button again.
+            _collected = true;
+            SaveData();
             Managers.Game?.CalcMoney(_rewardPrice);
             Floating_Text(_rewardPrice);
             PlaceEffect(SparksTemplateName, Vector3.Zero);
@@ -192,6 +207,18 @@ public sealed partial class Building : Component
 
     private void ShowCanvas(bool visible) => _buildingCanvas?.SceneObject.SetActive(visible);
 
+    private void ShowCollectButton()
+    {
+        CounterImage?.SceneObject.SetActive(false);
+        CollectButton?.SetActive(true);
+        DrawReward();
+    }
+
+    private void DrawReward()
+    {
+        if (CollectButton?.FindChild("Reward_Text")?.GetComponent<Text>() is { } reward) reward.Content = NumberText.Of(_rewardPrice);
+    }
+
     private void DrawCounter()
     {
         if (CounterImage is { SceneObject.ChildCount: > 0 } image && image.SceneObject.GetChild(0).GetComponent<Text>() is { } text)
@@ -214,7 +241,7 @@ public sealed partial class Building : Component
     }
 
     // Built once per village and building number: every delivery saves under them.
-    private (string Count, string Complete) Keys
+    private (string Count, string Complete, string Collected) Keys
     {
         get
         {
@@ -222,9 +249,9 @@ public sealed partial class Building : Component
             if (_keys is not { } keys || keys.Level != level || keys.Number != _buildingNum)
             {
                 var prefix = "Stage_" + NumberText.Of(level) + "_buildingNum_" + NumberText.Of(_buildingNum) + "_";
-                _keys = keys = (level, _buildingNum, prefix + "currentCount", prefix + "isBuildComplete");
+                _keys = keys = (level, _buildingNum, prefix + "currentCount", prefix + "isBuildComplete", prefix + "isCollected");
             }
-            return (keys.Count, keys.Complete);
+            return (keys.Count, keys.Complete, keys.Collected);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Stage;
 using Conveyville.Game.World;
 using Conveyville.Platform.Ui;
 
@@ -7,9 +8,25 @@ namespace Conveyville.Game.Tests.World;
 [Collection(GameCollection.Name)]
 public sealed class BuildingTests : IDisposable
 {
-    private readonly GameHarness _game = new();
+    private GameHarness _game = new();
+    private readonly List<GameHarness> _dropped = [];
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        foreach (var run in _dropped) run.Engine.Dispose();
+        _game.Dispose();
+    }
+
+    // The app ends as a crash ends it, after the frame's flush, and starts again on the same save.
+    private StageManager Restart()
+    {
+        _game.StepFrames(1);
+        _dropped.Add(_game);
+        _game = new GameHarness(saveDirectory: _game.SaveDirectory);
+        var village = _game.StartGame();
+        _game.StepFrames(1);
+        return village;
+    }
 
     private static string Counter(Building b) =>
         b.SceneObject.FindChild("Building_Canvas/BlockCountImg")!.GetChild(0).GetComponent<Text>()!.Content;
@@ -69,8 +86,63 @@ public sealed class BuildingTests : IDisposable
         Assert.False(Collect(building).Interactable);
     }
 
+    [Theory]
+    [InlineData(0.0)] // completed, never tapped
+    [InlineData(1.5)] // tapped, and the app ended during the build animation, before the reward
+    public void A_building_completed_but_not_collected_offers_its_button_again_after_a_restart_and_pays_once(double tappedSecondsBefore)
+    {
+        var building = _game.StartGame().buildingList[0];
+        building.PushBlock(building._maxCount);
+        if (tappedSecondsBefore > 0)
+        {
+            Assert.True(Collect(building).Click());
+            _game.StepSeconds(tappedSecondsBefore);
+        }
+        Assert.Equal(0.0, WorldRig.Session.money);
+
+        var village = Restart();
+        building = village.buildingList[0];
+        Assert.True(CanvasShown(building));
+        Assert.True(Collect(building).SceneObject.ActiveSelf && Collect(building).IsInteractable());
+        Assert.False(building.SceneObject.FindChild("Building_Canvas/BlockCountImg")!.ActiveSelf);
+        Assert.Equal("150", building.SceneObject.FindChild("Building_Canvas/Build_Button/Reward_Text")!.GetComponent<Text>()!.Content);
+        Assert.Equal(Vector3.Zero, building._buildingDeco!.LocalScale);
+        Assert.True(CanvasShown(village.buildingList[1]), "the next building opens as before");
+
+        Assert.True(Collect(building).Click());
+        Assert.False(Collect(building).Click());
+        _game.StepSeconds(3);
+        Assert.Equal(150.0, WorldRig.Session.money);
+        Assert.True(_game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isCollected"));
+
+        // Collected: a further restart shows the finished building and pays nothing.
+        village = Restart();
+        building = village.buildingList[0];
+        _game.StepSeconds(1);
+        Assert.False(CanvasShown(building));
+        Assert.False(Collect(building).Click());
+        _game.StepSeconds(3);
+        Assert.Equal(150.0, WorldRig.Session.money);
+        Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
+    }
+
     [Fact]
-    public void A_building_completed_before_a_restart_stands_finished_and_never_pays()
+    public void A_completion_is_saved_as_not_collected_until_the_reward_is_paid()
+    {
+        var building = _game.StartGame().buildingList[0];
+        building.PushBlock(building._maxCount - 1);
+        Assert.False(_game.Engine.SaveStore.HasKey("Stage_0_buildingNum_0_isCollected"));
+        building.PushBlock(1);
+        Assert.False(_game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isCollected", true));
+        Collect(building).Click();
+        _game.StepSeconds(1.9);
+        Assert.False(_game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isCollected", true));
+        _game.StepSeconds(0.2);
+        Assert.True(_game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isCollected"));
+    }
+
+    [Fact]
+    public void A_save_from_before_collections_were_recorded_counts_a_complete_building_as_collected()
     {
         var village = _game.StartGame(s =>
         {
