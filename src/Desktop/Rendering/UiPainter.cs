@@ -54,8 +54,11 @@ internal sealed class UiPainter(FontLibrary fonts)
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws the world canvases on the camera's culling mask; call inside the camera's 3D pass.</summary>
-    public void DrawWorld(UiDrawList list, Camera camera)
+    /// <summary>
+    /// Draws the world canvases on the camera's culling mask that are (or are not) marked to draw over the
+    /// world; call inside the camera's 3D pass.
+    /// </summary>
+    public void DrawWorld(UiDrawList list, Camera camera, bool overWorld)
     {
         var canvases = list.Canvases;
         var any = false;
@@ -64,6 +67,7 @@ internal sealed class UiPainter(FontLibrary fonts)
         {
             ref readonly var canvas = ref canvases[c];
             if (!canvas.IsWorldSpace || (camera.CullingMask & (1 << canvas.Canvas.SceneObject.Layer)) == 0) continue;
+            if (canvas.Canvas.RootCanvas.DrawsOverWorld != overWorld) continue;
             if (!any)
             {
                 any = true;

@@ -10,7 +10,8 @@ namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
 /// Everything drawn inside one camera: opaque meshes and video panels, then see-through meshes from far to
-/// near, then world canvases, particles and world texts (far to near), all on the camera's culling mask.
+/// near, then world canvases, particles and world texts (far to near), all on the camera's culling mask; last
+/// the canvases and texts marked to draw over the world, without the depth test.
 /// </summary>
 internal sealed class WorldPass
 {
@@ -57,13 +58,25 @@ internal sealed class WorldPass
             if (videos[i].IsActiveAndEnabled && OnMask(mask, videos[i].SceneObject.Layer)) DrawVideoPanel(videos[i]);
         for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer);
 
-        _ui.DrawWorld(ui, camera);
+        _ui.DrawWorld(ui, camera, overWorld: false);
         _particles.Draw(registry.ParticleSystems, camera);
+        DrawWorldTexts(registry.WorldTexts, camera, eye, overWorld: false);
 
+        // Labels the player reads come last, over whatever stands in front of them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        _ui.DrawWorld(ui, camera, overWorld: true);
+        DrawWorldTexts(registry.WorldTexts, camera, eye, overWorld: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawWorldTexts(List<WorldText> texts, Camera camera, Vector3 eye, bool overWorld)
+    {
+        var mask = camera.CullingMask;
         _worldTexts.Clear();
-        var texts = registry.WorldTexts;
         for (var i = 0; i < texts.Count; i++)
-            if (texts[i].IsDrawn && OnMask(mask, texts[i].SceneObject.Layer))
+            if (texts[i].IsDrawn && texts[i].DrawsOverWorld == overWorld && OnMask(mask, texts[i].SceneObject.Layer))
                 InsertByDistance(_worldTexts, Vector3.DistanceSquared(eye, texts[i].Transform.Position), texts[i]);
         for (var i = 0; i < _worldTexts.Count; i++) _texts.Draw(_worldTexts[i].Text, camera);
     }

@@ -6,7 +6,8 @@ namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
 /// Draws text in the 3D world as glyph quads from the font atlas: facing the camera, or on the plane of
-/// its object (reading from the object's −Z side). Depth is tested, not written, so texts never punch holes.
+/// its object (reading from the object's −Z side), with an optional outline. Depth is not written, so texts
+/// never punch holes; it is tested unless the pass has turned the test off for texts drawn over the world.
 /// </summary>
 internal sealed unsafe class WorldTextPainter(FontCache fonts)
 {
@@ -32,8 +33,21 @@ internal sealed unsafe class WorldTextPainter(FontCache fonts)
         }
         var scale = transform.LossyScale;
         var anchor = text.Alignment switch { WorldTextAlignment.Left => 0f, WorldTextAlignment.Right => 1f, _ => 0.5f };
-        Draw(text.TextSpan, RaylibSpace.ToRaylib(transform.Position), right * scale.X, up * scale.Y, text.FontSize, anchor,
-            RaylibSpace.ToRaylib(text.Color));
+        var origin = RaylibSpace.ToRaylib(transform.Position);
+        right *= scale.X;
+        up *= scale.Y;
+        if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
+        {
+            // The outline: the glyphs in its colour, shifted round the eight points of a circle beneath the text.
+            var outline = RaylibSpace.ToRaylib(text.OutlineColor.WithAlpha(text.OutlineColor.A * text.Color.A));
+            var width = text.FontSize * text.OutlineWidth;
+            for (var k = 0; k < 8; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4);
+                Draw(text.TextSpan, origin + (right * cos + up * sin) * width, right, up, text.FontSize, anchor, outline);
+            }
+        }
+        Draw(text.TextSpan, origin, right, up, text.FontSize, anchor, RaylibSpace.ToRaylib(text.Color));
     }
 
     /// <summary>

@@ -45,6 +45,15 @@ public sealed class WorldText : Component, IAlphaTarget
     /// <summary>How the text sits against the position.</summary>
     public WorldTextAlignment Alignment { get; set; } = WorldTextAlignment.Center;
 
+    /// <summary>Whether the text is drawn after the rest of the world without the depth test, so nothing hides it.</summary>
+    public bool DrawsOverWorld { get; set; }
+
+    /// <summary>Colour of the outline drawn around every glyph.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Width of the outline as a fraction of the line height; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>Whether the text is drawn.</summary>
     public bool Visible { get; set; } = true;
 

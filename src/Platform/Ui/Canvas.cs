@@ -26,6 +26,12 @@ public sealed class Canvas : Component
     /// </summary>
     public Component? WorldCamera { get; set; }
 
+    /// <summary>
+    /// For a world-space root canvas: drawn after the rest of the world without the depth test, so roofs and
+    /// trees never hide it (labels the player reads).
+    /// </summary>
+    public bool DrawsOverWorld { get; set; }
+
     /// <summary>Distance from the camera at which a camera canvas is shown.</summary>
     public float PlaneDistance { get; set; } = 100f;
 

@@ -40,6 +40,8 @@ public static class BuildingBuilder
 
         var canvas = WorldCanvasParts.Canvas("Building_Canvas", root, new Vector2(240, 96), new Vector3(0, 2.9f, 0),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
+        // The counter and the collect button stay readable over the roofs in front of them.
+        canvas.GetComponent<Canvas>()!.DrawsOverWorld = true;
         WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
         WorldCanvasParts.Image(WorldCanvasParts.Node("BarBack", canvas, new Vector2(0, -30), new Vector2(204, 16)), sprites.Bar,
             Color.FromBytes(210, 214, 222), ImageType.Sliced);

@@ -63,6 +63,10 @@ public static class WorldTemplates
         text.FontSize = 56;
         text.Color = Color.FromBytes(255, 236, 96);
         text.FacesCamera = true;
+        // Read over roofs and on any ground: drawn over the world, with a dark outline.
+        text.DrawsOverWorld = true;
+        text.OutlineColor = Color.FromBytes(60, 40, 10);
+        text.OutlineWidth = 0.06f;
         return root;
     }
 
