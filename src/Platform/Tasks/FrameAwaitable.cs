@@ -10,8 +10,7 @@ namespace Conveyville.Platform.Tasks;
 public sealed class FrameAwaitable : ICriticalNotifyCompletion
 {
     internal WaitKind Kind;
-    internal float DelaySeconds;
-    internal float Accumulated;
+    internal double DueSeconds;
     internal long StartFrame;
     internal Func<bool>? Condition;
     internal CancellationToken Token;

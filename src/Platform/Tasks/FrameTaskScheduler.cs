@@ -4,10 +4,10 @@ using Conveyville.Platform.Time;
 namespace Conveyville.Platform.Tasks;
 
 /// <summary>
-/// Awaitable waits on the frame loop: delays on game or real time, the next frame, a condition. Counting
-/// starts with the frame after the one in which the wait began; each frame adds its delta, and the wait
-/// completes on the first frame at which the sum reaches the delay (compared in float seconds). A
-/// cancelled wait ends at the next frame. Nothing uses the thread pool.
+/// Awaitable waits on the frame loop: delays on game or real time, the next frame, a condition. A delay is
+/// due at its clock's time when it began plus its length and completes on the first later frame at which the
+/// clock has reached that (<see cref="DueTime"/>, the rule routines and tweens follow too). A cancelled wait
+/// ends at the next frame. Nothing uses the thread pool.
 /// </summary>
 public sealed class FrameTaskScheduler
 {
@@ -24,7 +24,7 @@ public sealed class FrameTaskScheduler
     {
         if (!double.IsFinite(seconds) || seconds < 0)
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a delay must be a finite number of seconds, 0 or more");
-        return Add(realTime ? WaitKind.RealSeconds : WaitKind.GameSeconds, (float)seconds, null, cancellation);
+        return Add(realTime ? WaitKind.RealSeconds : WaitKind.GameSeconds, seconds, null, cancellation);
     }
 
     /// <summary>Waits a whole number of milliseconds of game (or real) time. Negative delays are refused.</summary>
@@ -32,7 +32,7 @@ public sealed class FrameTaskScheduler
     {
         if (milliseconds < 0)
             throw new ArgumentOutOfRangeException(nameof(milliseconds), milliseconds, "a delay must be 0 ms or more");
-        return Add(realTime ? WaitKind.RealSeconds : WaitKind.GameSeconds, milliseconds / 1000f, null, cancellation);
+        return Add(realTime ? WaitKind.RealSeconds : WaitKind.GameSeconds, milliseconds / 1000.0, null, cancellation);
     }
 
     /// <summary>Resumes in the next frame.</summary>
@@ -58,12 +58,10 @@ public sealed class FrameTaskScheduler
             switch (wait.Kind)
             {
                 case WaitKind.GameSeconds:
-                    wait.Accumulated += _time.Delta;
-                    if (wait.Accumulated >= wait.DelaySeconds) Finish(wait, false);
+                    if (DueTime.IsReached(_time.GameSeconds, wait.DueSeconds)) Finish(wait, false);
                     break;
                 case WaitKind.RealSeconds:
-                    wait.Accumulated += _time.UnscaledDelta;
-                    if (wait.Accumulated >= wait.DelaySeconds) Finish(wait, false);
+                    if (DueTime.IsReached(_time.RealSeconds, wait.DueSeconds)) Finish(wait, false);
                     break;
                 case WaitKind.Until:
                     bool done;
@@ -83,12 +81,17 @@ public sealed class FrameTaskScheduler
         _waiting.RemoveAll(static w => w.IsCompleted);
     }
 
-    private FrameAwaitable Add(WaitKind kind, float seconds, Func<bool>? condition, CancellationToken cancellation)
+    private FrameAwaitable Add(WaitKind kind, double seconds, Func<bool>? condition, CancellationToken cancellation)
     {
         var wait = new FrameAwaitable
         {
             Kind = kind,
-            DelaySeconds = seconds,
+            DueSeconds = seconds + kind switch
+            {
+                WaitKind.GameSeconds => _time.GameSeconds,
+                WaitKind.RealSeconds => _time.RealSeconds,
+                _ => 0,
+            },
             Condition = condition,
             Token = cancellation,
             StartFrame = _time.FrameCount,

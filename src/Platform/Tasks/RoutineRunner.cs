@@ -5,16 +5,12 @@ using Conveyville.Platform.Time;
 namespace Conveyville.Platform.Tasks;
 
 /// <summary>
-/// Steps every coroutine once per frame. A routine runs at once up to its first wait; a wait ends on the
-/// first later frame at or after its due time. Routines stop when their object is deactivated or destroyed,
-/// not when only their component is disabled.
+/// Steps every coroutine once per frame. A routine runs at once up to its first wait; a timed wait ends on
+/// the first later frame at which its clock has reached its due time (<see cref="DueTime"/>). Routines stop
+/// when their object is deactivated or destroyed, not when only their component is disabled.
 /// </summary>
 public sealed class RoutineRunner
 {
-    // Sixty steps of 1/60 s add up to a hair under 1 s in binary; without the tolerance a 1 s wait at 60 Hz
-    // would take 61 frames.
-    private const double DueTolerance = 1e-9;
-
     private readonly List<Routine> _routines = new();
     private readonly FrameTime _time;
 
@@ -75,8 +71,8 @@ public sealed class RoutineRunner
         switch (wait.Kind)
         {
             case WaitKind.Frames: return frame >= routine.WaitFrame + wait.FrameCount;
-            case WaitKind.GameSeconds: return _time.GameSeconds >= routine.DueSeconds - DueTolerance;
-            case WaitKind.RealSeconds: return _time.RealSeconds >= routine.DueSeconds - DueTolerance;
+            case WaitKind.GameSeconds: return DueTime.IsReached(_time.GameSeconds, routine.DueSeconds);
+            case WaitKind.RealSeconds: return DueTime.IsReached(_time.RealSeconds, routine.DueSeconds);
             case WaitKind.Until: return Test(routine, wait.Condition!, true);
             case WaitKind.While: return Test(routine, wait.Condition!, false);
             default: return true;

@@ -1,3 +1,5 @@
+using Conveyville.Platform.Time;
+
 namespace Conveyville.Platform.Tweens;
 
 /// <summary>
@@ -155,13 +157,14 @@ public sealed class Sequence : Tween
         var local = t - item.StartInParent;
         try
         {
-            if (local < 0)
+            // An item's start and end are due times, reached by the rule every wait follows.
+            if (!DueTime.IsReached(local, 0))
             {
                 if (item.Reached) item.Rewind();
                 return;
             }
             var full = item.FullDuration;
-            if (local > full) local = full;
+            local = DueTime.IsReached(local, full) ? full : Math.Max(local, 0);
             if (item.Reached && local == item.Elapsed) return;
             item.MoveTo(local, fire);
         }

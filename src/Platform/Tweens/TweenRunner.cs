@@ -1,3 +1,5 @@
+using Conveyville.Platform.Time;
+
 namespace Conveyville.Platform.Tweens;
 
 /// <summary>
@@ -139,10 +141,12 @@ public sealed class TweenRunner : IFrameSystem
             var tween = _tweens[i];
             if (tween.IsUnscaled != unscaled || !IsLive(tween)) continue;
             if (tween.Paused || tween.IsComplete) continue;
-            var step = tween.HoldFrame == frame ? 0 : delta;
+            var to = tween.HoldFrame == frame ? tween.Elapsed : tween.Elapsed + delta;
+            // The end is a due time like any wait's, so a tween serving as a timer ends on the frame a routine would.
+            if (DueTime.IsReached(to, tween.FullDuration)) to = tween.FullDuration;
             try
             {
-                tween.MoveTo(tween.Elapsed + step, fire: true);
+                tween.MoveTo(to, fire: true);
             }
             catch (Exception exception)
             {
