@@ -45,8 +45,9 @@ public sealed class HudArt
         Shop = ShopIcon("Hud_Shop");
         Upgrades = SpriteFactory.Arrow("Hud_Upgrades", 128, White);
         Orders = ClipboardIcon("Hud_Orders");
-        Zoom = ZoomIcon("Hud_Zoom");
-        Camera = CameraIcon("Hud_Camera");
+        ZoomIn = ZoomIcon("Hud_ZoomIn", plus: true);
+        ZoomOut = ZoomIcon("Hud_ZoomOut", plus: false);
+        SlideView = SlideViewIcon("Hud_SlideView");
         SoundOn = SpeakerIcon("Hud_SoundOn", waves: true);
         SoundOff = SpeakerIcon("Hud_SoundOff", waves: false);
         Hand = HandIcon("Hud_Hand");
@@ -148,11 +149,14 @@ public sealed class HudArt
     /// <summary>The orders clipboard.</summary>
     public Sprite Orders { get; }
 
-    /// <summary>The zoom glass.</summary>
-    public Sprite Zoom { get; }
+    /// <summary>The glass with a plus: to the close view.</summary>
+    public Sprite ZoomIn { get; }
 
-    /// <summary>The view-change camera.</summary>
-    public Sprite Camera { get; }
+    /// <summary>The glass with a minus: back to the main view.</summary>
+    public Sprite ZoomOut { get; }
+
+    /// <summary>An arrow up and down: the view slides nearer or farther.</summary>
+    public Sprite SlideView { get; }
 
     /// <summary>Speaker with sound waves, on a round button.</summary>
     public Sprite SoundOn { get; }
@@ -257,23 +261,24 @@ public sealed class HudArt
         return painter.ToSprite(name);
     }
 
-    private static Sprite ZoomIcon(string name)
+    private static Sprite ZoomIcon(string name, bool plus)
     {
         const int s = 128;
         var painter = new SpritePainter(s, s);
-        painter.StrokeCircle(54, 54, 36, 12, White);
-        painter.StrokeLine(new(80, 80), new(108, 108), 16, White);
+        painter.StrokeCircle(54, 54, 38, 12, White);
+        painter.StrokeLine(new(82, 82), new(110, 110), 18, White);
+        painter.StrokeLine(new(36, 54), new(72, 54), 11, White);
+        if (plus) painter.StrokeLine(new(54, 36), new(54, 72), 11, White);
         return painter.ToSprite(name);
     }
 
-    private static Sprite CameraIcon(string name)
+    private static Sprite SlideViewIcon(string name)
     {
         const int s = 128;
         var painter = new SpritePainter(s, s);
-        painter.FillRoundedRect(12, 36, 104, 70, 16, White);
-        painter.FillRoundedRect(42, 24, 44, 20, 6, White);
-        painter.FillCircle(64, 71, 24, HudPalette.Sky);
-        painter.FillCircle(64, 71, 14, White);
+        painter.StrokeLine(new(64, 34), new(64, 94), 14, White);
+        painter.FillPolygon(new Vector2[] { new(64, 6), new(96, 42), new(32, 42) }, White);
+        painter.FillPolygon(new Vector2[] { new(64, 122), new(32, 86), new(96, 86) }, White);
         return painter.ToSprite(name);
     }
 

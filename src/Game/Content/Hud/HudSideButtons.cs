@@ -2,6 +2,7 @@ using System.Numerics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
+using Conveyville.Game.Hud;
 using static Conveyville.Game.Content.Hud.HudUi;
 
 namespace Conveyville.Game.Content.Hud;
@@ -22,10 +23,14 @@ internal static class HudSideButtons
         var boosts = Node(root, "RV_Panel", TopLeft, new Vector2(34, -310), new Vector2(3 * BoostPitch, BoostSize));
         for (var i = 0; i < 3; i++) Boost(boosts, BoostNames[i], art, i);
 
+        // The view button slides the main view nearer or farther; the view-change button goes to the close view
+        // and back, its glass showing which way the next tap goes.
         var view = Press(root, "View_Button", art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
-        Picture(view.SceneObject, "Zoom_Img", art.Zoom, Center, new Vector2(0, 4), new Vector2(74, 74));
+        Picture(view.SceneObject, "Slide_Img", art.SlideView, Center, new Vector2(0, 4), new Vector2(74, 74));
         var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-176, -310), new Vector2(120, 128));
-        Picture(change.SceneObject, "Camera_Img", art.Camera, Center, new Vector2(0, 4), new Vector2(76, 76));
+        Picture(change.SceneObject, ViewChangeIcon.ZoomInName, art.ZoomIn, Center, new Vector2(0, 4), new Vector2(76, 76));
+        Picture(change.SceneObject, ViewChangeIcon.ZoomOutName, art.ZoomOut, Center, new Vector2(0, 4), new Vector2(76, 76)).SceneObject.SetActive(false);
+        change.SceneObject.AddComponent<ViewChangeIcon>();
 
         // Development and recording controls: bound and wired, but not part of a player's screen.
         var dev = Node(root, "Dev_Group", Right, new Vector2(-36, -80), new Vector2(240, 560), Right);
