@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Content.Sound;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
@@ -17,6 +18,9 @@ public static class GameSceneBuilder
     /// <summary>The scene's name in the catalog.</summary>
     public const string SceneName = "Game";
 
+    /// <summary>Volume of the background tune on the session's audio source.</summary>
+    public const float BackgroundVolume = 0.45f;
+
     /// <summary>Fills <paramref name="scene"/>; the scene component comes last, so its start-up finds everything else.</summary>
     public static void Build(Scene scene)
     {
@@ -33,8 +37,12 @@ public static class GameSceneBuilder
         roads.CellSize = 0.25f;
         roads.BakeOnStart = false;
         var game = session.AddComponent<GameManager>();
-        // The source the HUD's sound button mutes; the scene gives it no clip of its own.
-        session.AddComponent<AudioSource>();
+        // The background tune, which the HUD's sound button mutes; quiet, so the rest plays over it.
+        var tune = session.AddComponent<AudioSource>();
+        tune.Clip = Engine.Current.Resources.Load<AudioClip>(SoundContent.Background);
+        tune.Loop = true;
+        tune.Volume = BackgroundVolume;
+        tune.PlayOnEnable = true;
         game.stageManagers = VillageContent.Build();
         foreach (var problem in VillageValidator.Validate(game.stageManagers, Engine.Current.Resources))
             Log.Error("Scene check failed: " + problem);

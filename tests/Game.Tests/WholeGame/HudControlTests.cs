@@ -60,6 +60,23 @@ public sealed class HudControlTests : IDisposable
     }
 
     [Fact]
+    public void The_view_change_glass_shows_a_plus_on_the_main_view_and_a_minus_on_the_close_view()
+    {
+        _game.StartReturning();
+        var cams = _game.Village()._cams;
+        var button = _game.Hud().ViewChange_Button!.SceneObject;
+        (bool Main, bool Plus, bool Minus) Shown() => (cams[0]!.ActiveSelf, button.FindChild("ZoomIn_Img")!.ActiveSelf, button.FindChild("ZoomOut_Img")!.ActiveSelf);
+        _game.StepFrames();
+        Assert.Equal((true, true, false), Shown());
+        _game.TapOn(_game.Hud().ViewChange_Button);
+        _game.StepFrames();
+        Assert.Equal((false, false, true), Shown());
+        _game.TapOn(_game.Hud().ViewChange_Button);
+        _game.StepFrames();
+        Assert.Equal((true, true, false), Shown());
+    }
+
+    [Fact]
     public void The_sound_button_mutes_the_session_and_shows_its_state()
     {
         var game = _game.StartReturning();
@@ -75,5 +92,27 @@ public sealed class HudControlTests : IDisposable
         _game.TapOn(hud.Sound_Button);
         Assert.True(icon.ActiveSelf);
         Assert.False(game.GetComponent<AudioSource>()!.Mute);
+        // The saved sound setting is not the button's.
+        Assert.False(_game.Engine.SaveStore.HasKey("Sound"));
+        Assert.True(Conveyville.Game.Framework.Managers.Data.UseSound);
+    }
+
+    [Fact]
+    public void The_session_plays_a_quiet_looping_tune_that_the_sound_button_mutes_and_restores()
+    {
+        var game = _game.StartReturning();
+        var source = game.GetComponent<AudioSource>()!;
+        Assert.NotNull(source.Clip);
+        Assert.True(source.Clip!.LengthSeconds >= 8, "a tune shorter than 8 s repeats too soon");
+        Assert.True(source.IsPlaying && source.Loop);
+        Assert.InRange(source.EffectiveVolume, 0.1f, 0.6f);
+        var hud = _game.Hud();
+        _game.TapOn(hud.Setting_Button);
+        _game.StepSeconds(0.5);
+        _game.TapOn(hud.Sound_Button);
+        Assert.Equal(0f, source.EffectiveVolume);
+        Assert.True(source.IsPlaying, "muted, the tune runs on silently");
+        _game.TapOn(hud.Sound_Button);
+        Assert.InRange(source.EffectiveVolume, 0.1f, 0.6f);
     }
 }
