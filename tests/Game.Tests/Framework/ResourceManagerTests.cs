@@ -117,6 +117,35 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delayed_removal_leaves_a_pooled_copy_alone_once_its_owner_gave_it_back(bool handedOutAgain)
+    {
+        _game.Engine.Resources.Register("Prefabs/Coin", Pooled("Coin"));
+        var coin = Resource.Instantiate("Coin")!;
+        Resource.Destroy(coin, 1f);
+        Managers.Pool.Push(coin.GetComponent<Poolable>()!);
+        var parent = new SceneObject("NewOwner");
+        if (handedOutAgain) Assert.Same(coin, Resource.Instantiate("Coin", parent.Transform));
+        _game.LogSink.Clear();
+        _game.StepFrames(70);
+        Assert.Equal(handedOutAgain, coin.ActiveSelf);
+        Assert.Equal(handedOutAgain ? parent : _game.Engine.Find("@Pool_Root")!.FindChild("Coin_Root"), coin.Parent);
+        Assert.Empty(_game.LogSink.Entries);
+    }
+
+    [Fact]
+    public void A_delayed_removal_gives_back_a_pooled_copy_still_on_the_same_handing_out()
+    {
+        _game.Engine.Resources.Register("Prefabs/Coin", Pooled("Coin"));
+        var coin = Resource.Instantiate("Coin")!;
+        Resource.Destroy(coin, 1f);
+        _game.StepFrames(70);
+        Assert.False(coin.ActiveSelf);
+        Assert.Equal(5, _game.Engine.Find("@Pool_Root")!.FindChild("Coin_Root")!.ChildCount);
+    }
+
+    [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     public void A_negative_or_non_finite_delay_is_refused_and_the_object_removed_now(float delay)

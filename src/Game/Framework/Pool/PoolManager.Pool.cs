@@ -68,6 +68,7 @@ public sealed partial class PoolManager
             if (parent is null) MoveToCurrentScene(poolable.SceneObject);
             else poolable.SceneObject.SetParent(parent.SceneObject);
             poolable.IsUsing = true;
+            poolable.HandOuts++;
             return poolable;
         }
 

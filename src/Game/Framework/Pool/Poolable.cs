@@ -28,6 +28,10 @@ public sealed class Poolable : Component
 
     internal PoolManager.Pool? ParkedIn { get; set; }
 
+    // Counts the times the pool handed this copy out, so a delayed removal can tell its own handing-out
+    // from a later one.
+    internal int HandOuts { get; set; }
+
     /// <summary>Starts the return timer: after <paramref name="duration"/> seconds of game time the copy goes back to its pool.</summary>
     public void Timer(float duration) => timerCor = StartRoutine(TimerCor(duration));
 

@@ -66,7 +66,8 @@ public sealed partial class ResourceManager
 
     /// <summary>
     /// Removes <paramref name="go"/> now, or after <paramref name="timer"/> seconds of real time: a pooled copy
-    /// goes back to its pool, anything else is destroyed. Fire and forget.
+    /// goes back to its pool, anything else is destroyed. Fire and forget. A delayed removal of a pooled copy
+    /// acts only on the handing-out it was asked for: a copy given back meanwhile stays with its pool or its new user.
     /// </summary>
     public void Destroy(SceneObject? go, float timer = 0)
     {
@@ -81,7 +82,7 @@ public sealed partial class ResourceManager
             Remove(go);
             return;
         }
-        _ = DestroyLater(go, (int)(timer * 1000));
+        _ = DestroyLater(go, (int)(timer * 1000), go.GetComponent<Poolable>()?.HandOuts);
     }
 
     /// <summary>Empties the asset cache; called before a scene change.</summary>
@@ -106,7 +107,7 @@ public sealed partial class ResourceManager
         return (copy, null);
     }
 
-    private static async Task DestroyLater(SceneObject go, int milliseconds)
+    private static async Task DestroyLater(SceneObject go, int milliseconds, int? handOut)
     {
         var engine = go.Engine;
         try
@@ -118,6 +119,7 @@ public sealed partial class ResourceManager
             return;
         }
         if (Engine.CurrentOrNull != engine || !go.IsAlive) return;
+        if (handOut is { } asked && go.GetComponent<Poolable>() is { } pooled && (pooled.HandOuts != asked || pooled.ParkedIn is not null)) return;
         Remove(go);
     }
 
