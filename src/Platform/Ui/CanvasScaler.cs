@@ -52,13 +52,12 @@ public sealed class CanvasScaler : Component
         };
     }
 
-    /// <summary>Takes the mode, reference resolution, match mode and match value of another scaler.</summary>
+    /// <summary>Takes the mode, reference resolution, match mode and match value of another scaler; the constant factor stays this scaler's own.</summary>
     public void CopySettingsFrom(CanvasScaler other)
     {
         ScaleMode = other.ScaleMode;
         ReferenceResolution = other.ReferenceResolution;
         MatchMode = other.MatchMode;
         MatchWidthOrHeight = other.MatchWidthOrHeight;
-        ConstantScaleFactor = other.ConstantScaleFactor;
     }
 }

@@ -60,6 +60,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_takes_four_scaler_settings_of_the_scene_ui_and_keeps_its_own_constant_factor()
+    {
+        var own = Managers.Resource.Instantiate(nameof(UI_PopupInternet))!.GetOrAddComponent<CanvasScaler>().ConstantScaleFactor;
+        var scene = Managers._gameUi!.GetComponent<CanvasScaler>()!;
+        scene.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        scene.ReferenceResolution = new Vector2(720, 1280);
+        scene.MatchMode = ScreenMatchMode.Expand;
+        scene.MatchWidthOrHeight = 0.25f;
+        scene.ConstantScaleFactor = own * 2;
+
+        var popup = Managers.UI.ShowPopupUI<UI_PopupInternet>().GetComponent<CanvasScaler>()!;
+        Assert.Equal((CanvasScaleMode.ConstantPixelSize, new Vector2(720, 1280), ScreenMatchMode.Expand, 0.25f),
+            (popup.ScaleMode, popup.ReferenceResolution, popup.MatchMode, popup.MatchWidthOrHeight));
+        Assert.Equal(own, popup.ConstantScaleFactor);
+    }
+
+    [Fact]
     public void A_newer_popup_that_ties_in_sorting_order_is_drawn_and_hit_above_the_older()
     {
         Managers.UI.ShowPopupUI<UI_PopupInternet>();
