@@ -138,19 +138,18 @@ public static partial class AdsManager
         }
         double pause = settings.adInitializationDelay;
 
-        var order = settings.adInitializationOrder;
-        if (!Enum.IsDefined(order))
-        {
-            PellwickLogger.Error("Unsupported ad initialization order " + ((int)order).ToString(CultureInfo.InvariantCulture)
-                + "! No ad was created.");
-            return;
-        }
-        var word = (int)order;
+        // Any word is decoded, also one outside the named orders; a field that names no format ends the sequence.
+        var word = (int)settings.adInitializationOrder;
         int[] indexes = [(word >> 7) & 3, (word >> 4) & 3, (word >> 1) & 3];
         string[] labels = ["First Ad type: ", "Second Ad Type: ", "Third Ad Type: "];
         for (var i = 0; i < indexes.Length; i++)
         {
-            var (create, name) = Creator(indexes[i]);
+            if (Creator(indexes[i]) is not var (create, name))
+            {
+                PellwickLogger.Error("Ad initialization order " + word.ToString(CultureInfo.InvariantCulture) + " names no ad type at place "
+                    + (i + 1).ToString(CultureInfo.InvariantCulture) + "! The creation sequence ends here.");
+                return;
+            }
             if (!create()) continue;
             PellwickLogger.Info(labels[i] + name);
             await Pause(engine, pause);
@@ -171,11 +170,12 @@ public static partial class AdsManager
         OneTimeEvent.Raise(ref OnInitialized, "AdsManager.OnInitialized handler");
     }
 
-    private static (Func<bool> Create, string Name) Creator(int index) => index switch
+    private static (Func<bool> Create, string Name)? Creator(int index) => index switch
     {
         0 => (CreateBanner, nameof(CreateBanner)),
         1 => (CreateInterstitial, nameof(CreateInterstitial)),
-        _ => (CreateRewarded, nameof(CreateRewarded)),
+        2 => (CreateRewarded, nameof(CreateRewarded)),
+        _ => null,
     };
 
     private static FrameAwaitable Pause(Engine engine, double seconds) =>

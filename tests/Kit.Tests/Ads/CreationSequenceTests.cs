@@ -57,12 +57,24 @@ public sealed class CreationSequenceTests : IDisposable
             + "|6:made audio logo|6:Creating PlayOn|8:Adverty Api Key is empty! Skipping Adverty initialization|8:Creating Adverty|8:OnInitialized"
         },
         {
+            // Outside the named orders: each field decoded as it stands; 85 differs from the default only in its unused lowest bit.
+            (AdInitializationOrder)85, "",
+            "0:made banner|0:First Ad type: CreateBanner|2:Createing Interstitial Ad|2:Second Ad Type: CreateInterstitial"
+            + "|4:Createing Rewarded Ad|4:Third Ad Type: CreateRewarded|6:made audio logo|6:Creating PlayOn"
+            + "|8:made in-game ads|8:Creating Adverty|8:OnInitialized"
+        },
+        {
+            (AdInitializationOrder)112, "",
+            Banner + "|2:Error: Ad initialization order 112 names no ad type at place 2! The creation sequence ends here."
+        },
+        {
             (AdInitializationOrder)448, "",
-            "0:Error: Unsupported ad initialization order 448! No ad was created."
+            "0:Error: Ad initialization order 448 names no ad type at place 1! The creation sequence ends here."
         },
         {
             (AdInitializationOrder)0, "",
-            "0:Error: Unsupported ad initialization order 0! No ad was created."
+            Banner + "|2:Warn: Banner is already initialized!|2:Warn: Banner is already initialized!"
+            + "|2:made audio logo|2:Creating PlayOn|4:made in-game ads|4:Creating Adverty|4:OnInitialized"
         },
     };
 
@@ -91,8 +103,9 @@ public sealed class CreationSequenceTests : IDisposable
         var timeline = _kit.LogSink.Entries
             .Where(e => e.Message != "[PELLWICK][INFO] Initializing AdsManager..")
             .Select(e => (e.RealSeconds - start).ToString(CultureInfo.InvariantCulture) + ":"
-                + (e.Severity == Platform.SystemServices.LogSeverity.Error ? "Error: " : "")
-                + e.Message.Replace("[PELLWICK][INFO] ", "", StringComparison.Ordinal).Replace("[PELLWICK][ERROR] ", "", StringComparison.Ordinal));
+                + (e.Severity == Platform.SystemServices.LogSeverity.Error ? "Error: " : e.Severity == Platform.SystemServices.LogSeverity.Warning ? "Warn: " : "")
+                + e.Message.Replace("[PELLWICK][INFO] ", "", StringComparison.Ordinal).Replace("[PELLWICK][ERROR] ", "", StringComparison.Ordinal)
+                    .Replace("[PELLWICK][WARN] ", "", StringComparison.Ordinal));
         Assert.Equal(expected.Split('|'), timeline);
     }
 
