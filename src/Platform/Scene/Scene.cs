@@ -17,6 +17,9 @@ public sealed class Scene
     /// <summary>The scene's build index in the catalog (-1 for the persistent scene).</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The game time, in seconds, at which the scene was loaded.</summary>
+    public double LoadedAtGameSeconds { get; internal set; }
+
     /// <summary>Whether the scene is still loaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 

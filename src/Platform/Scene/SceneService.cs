@@ -95,7 +95,7 @@ public sealed class SceneService
         var old = ActiveScene;
         foreach (var root in old.Roots.ToArray()) _engine.World.DestroyNow(root);
         old.IsLoaded = false;
-        var scene = new Scene(Catalog.NameAt(buildIndex)!, buildIndex);
+        var scene = new Scene(Catalog.NameAt(buildIndex)!, buildIndex) { LoadedAtGameSeconds = _engine.Time.GameSeconds };
         ActiveScene = scene;
         using (_engine.BeginConstruction())
         {

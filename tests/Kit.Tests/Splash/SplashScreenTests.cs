@@ -88,4 +88,18 @@ public sealed class SplashScreenTests : IDisposable
         Assert.Equal(60 * Math.Sin(1), at1, 2);
         Assert.Equal(at1, logo.Transform.EulerAnglesDegrees.Y, 3);
     }
+
+    [Fact]
+    public void A_rotating_object_added_after_the_load_swings_in_step_with_the_others()
+    {
+        var logo = Child(Start(null), SplashSceneBuilder.PublisherLogoName);
+        _kit.StepSeconds(1);
+
+        var late = new SceneObject("Late");
+        late.AddComponent<Rotate>();
+        _kit.StepSeconds(0.5);
+
+        Assert.Equal(logo.Transform.EulerAnglesDegrees.Y, late.Transform.EulerAnglesDegrees.Y, 3);
+        Assert.Equal(60 * Math.Sin(1.5), late.Transform.EulerAnglesDegrees.Y, 1);
+    }
 }
