@@ -179,11 +179,12 @@ public sealed partial class GameManager : Component
     /// <summary>One order completed: every tenth raises the order level.</summary>
     public void OrderComplete()
     {
+        // The counters stop at the largest int instead of wrapping to a negative number that would be saved and reported.
         orderCount++;
-        orderCountStack++;
+        if (orderCountStack < int.MaxValue) orderCountStack++;
         if (orderCount == 10)
         {
-            orderLevel++;
+            if (orderLevel < int.MaxValue) orderLevel++;
             orderCount = 0;
             SendEvent("Order", $"{GroupName}_OrderLevel-{NumberText.Of(orderLevel)}");
         }
@@ -207,7 +208,7 @@ public sealed partial class GameManager : Component
     /// <summary>Counts one rewarded video.</summary>
     public void RvCountFunc()
     {
-        RvCount++;
+        if (RvCount < int.MaxValue) RvCount++;
         SendEvent("Ads", $"{GroupName}RvCount-{NumberText.Of(RvCount)}");
         GameSave.Store.SetInt("RvCount", RvCount);
     }

@@ -132,6 +132,26 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal((1, 0, 20), (save.GetInt("orderLevel"), save.GetInt("orderCount"), save.GetInt("orderCountStack")));
     }
 
+    [Theory]
+    [InlineData("RvCount")]
+    [InlineData("orderCountStack")]
+    [InlineData("orderLevel")]
+    public void Counters_at_the_largest_int_stay_there_instead_of_wrapping(string key)
+    {
+        var game = Started(s =>
+        {
+            s.SetInt(key, int.MaxValue);
+            s.SetInt("orderCount", 9);
+        });
+        if (key == "RvCount") game.RvCountFunc();
+        else game.OrderComplete();
+        var value = key switch { "RvCount" => game.RvCount, "orderCountStack" => game.orderCountStack, _ => game.orderLevel };
+        Assert.Equal(int.MaxValue, value);
+        Assert.Equal(int.MaxValue, _game.Engine.SaveStore.GetInt(key));
+        _game.StepSeconds(2);
+        Assert.DoesNotContain(_game.AnalyticsEvents, e => e.Value?.Contains("-2147483648") == true);
+    }
+
     [Fact]
     public void Session_events_carry_one_entry_named_like_the_event_with_the_group_first()
     {
