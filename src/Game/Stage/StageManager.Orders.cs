@@ -189,7 +189,10 @@ public sealed partial class StageManager
     {
         var key = OrderKey(slot);
         var saved = GameSave.Store.HasKey(key) ? GameSave.Store.Get<SavedOrder?>(key, null) : null;
-        return saved is not null && FromSaved(saved) is { } order ? order : CreateOrder();
+        if (saved is null) return CreateOrder();
+        if (FromSaved(saved) is { } order) return order;
+        Log.Warning($"The saved order of slot {NumberText.Of(slot)} (\"{key}\") is not a valid order; a new order is drawn");
+        return CreateOrder();
     }
 
     // Built once per village: the slots are checked and saved every second.
@@ -216,12 +219,16 @@ public sealed partial class StageManager
         currentTerm = order.currentTerm,
     };
 
-    /// <summary>The record of a saved slot, or null when the saved value does not make an order.</summary>
+    /// <summary>
+    /// The record of a saved slot, or null when the saved value does not make an order: a count that is not
+    /// positive would be claimable for nothing or add blocks when claimed, and the reward must be a real payment.
+    /// </summary>
     private OrderStruct? FromSaved(SavedOrder saved)
     {
         var lines = saved.orderCount;
         if (lines is < 1 or > 2 || saved.orderType is null || saved.blockCount is null
             || saved.orderType.Length < lines || saved.blockCount.Length < lines) return null;
+        if (!double.IsFinite(saved.rewardCount) || saved.rewardCount <= 0) return null;
         var order = new OrderStruct
         {
             personSprite = peopleSprites is { } people && saved.person >= 0 && saved.person < people.Length ? people[saved.person] : null,
@@ -236,7 +243,7 @@ public sealed partial class StageManager
         };
         for (var line = 0; line < lines; line++)
         {
-            if (order.orderType[line] is < 0 or > 3) return null;
+            if (order.orderType[line] is < 0 or > 3 || order.blockCount[line] <= 0) return null;
             order.blockSprite[line] = BlockSprite(order.orderType[line]);
         }
         return order;

@@ -174,6 +174,26 @@ public sealed class OrderTests : IDisposable
         Assert.Same(again.orderStructs[1].personSprite, Row(1).At("Person_Img").GetComponent<Image>()!.Sprite);
     }
 
+    [Theory]
+    [InlineData(1, new[] { 0 }, 50.0)]
+    [InlineData(1, new[] { -20 }, 50.0)]
+    [InlineData(2, new[] { 10, 0 }, 50.0)]
+    [InlineData(1, new[] { 10 }, 0.0)]
+    [InlineData(1, new[] { 10 }, -50.0)]
+    public void A_saved_order_with_a_count_that_is_not_positive_or_no_real_reward_is_drawn_anew_with_one_warning(int lines, int[] counts, double reward)
+    {
+        _game.Engine.SaveStore.Set("Order_0_1", new { person = 0, orderCount = lines, orderType = new[] { 0, 1 }[..lines], blockCount = counts,
+            rewardCount = reward, isComplete = false, waitTerm = 1800f, currentTerm = 0f });
+        var village = Started();
+
+        var order = village.orderStructs[1];
+        Assert.All(order.blockCount, c => Assert.InRange(c, 10, 100));
+        Assert.Equal(5.0 * Enumerable.Sum(order.blockCount), order.rewardCount);
+        var warning = Assert.Single(_game.LogOf(Platform.SystemServices.LogSeverity.Warning), w => w.Contains("saved order", StringComparison.Ordinal));
+        Assert.Contains("slot 1", warning);
+        Assert.Contains("Order_0_1", warning);
+    }
+
     [Fact]
     public void A_refresh_sends_its_event_and_opens_a_waiting_slot_at_once_with_a_new_order()
     {
