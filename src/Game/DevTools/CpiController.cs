@@ -20,9 +20,6 @@ public sealed class CpiController : Component
     /// <summary>The highest rail level the Z key reaches.</summary>
     public const int MaxRailLevel = 10;
 
-    /// <summary>The highest machine level the H key reaches, where a machine still waits a second between blocks.</summary>
-    public const int MaxMachineLevel = 10;
-
     /// <summary>A canvas the P key shows and hides; the UI root when the scene sets none.</summary>
     public SceneObject? _fullUi_Canvas;
 
@@ -89,7 +86,8 @@ public sealed class CpiController : Component
         foreach (var machine in stage._blockMachineList)
         {
             if (machine is null) continue;
-            machine._level = Math.Clamp(machine._level + step, 0, MaxMachineLevel);
+            // No upper limit: past level 12 the interval is zero or less, and the machine then ticks once a frame.
+            machine._level = Math.Max(0, machine._level + step);
             machine._spawnInterval = 6 - 0.5f * machine._level;
         }
     }

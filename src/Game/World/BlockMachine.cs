@@ -147,7 +147,9 @@ public sealed partial class BlockMachine : Component
         while (true)
         {
             Spawnblock();
-            yield return Util.WaitGet(stageManager is { isRvDoubleSpawn: true } ? 0.5f : _spawnInterval);
+            var wait = stageManager is { isRvDoubleSpawn: true } ? 0.5f : _spawnInterval;
+            // The development keys can bring the interval to zero or below: the wait is then one frame, never less.
+            yield return wait > 0 ? Util.WaitGet(wait) : Wait.NextFrame;
         }
     }
 

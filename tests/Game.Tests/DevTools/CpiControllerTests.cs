@@ -78,7 +78,8 @@ public sealed class CpiControllerTests : IDisposable
     [InlineData(2, "H", 3, 4.5f)]
     [InlineData(0, "J", 0, 6f)]
     [InlineData(4, "J J", 2, 5f)]
-    [InlineData(9, "H H H", 10, 1f)]
+    [InlineData(9, "H H H", 12, 0f)]
+    [InlineData(12, "H H", 14, -1f)]
     public void The_machine_keys_step_every_machines_level_bought_or_not(int level, string keys, int expected, float interval)
     {
         var machines = Stage._blockMachineList;
@@ -86,6 +87,29 @@ public sealed class CpiControllerTests : IDisposable
         foreach (var machine in machines) machine._level = level;
         Press(keys);
         Assert.All(machines, m => Assert.Equal((expected, interval), (m._level, m._spawnInterval)));
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(13)]
+    public void A_machine_pushed_to_a_wait_of_zero_or_less_ticks_once_a_frame(int level)
+    {
+        Press("E");
+        var machine = Stage._blockMachineList[0];
+        machine._level = level;
+        Press("H");
+        Assert.True(machine._spawnInterval <= 0);
+        // The wait that began before the key runs out first.
+        _game.StepSeconds(7);
+        var before = machine.SpawnedCount;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            // Taken off at once, so every tick finds the machine free.
+            machine._currentBlock = null;
+            _game.StepFrames();
+        }
+        Assert.Equal(before + 10, machine.SpawnedCount);
+        Assert.Empty(_game.LogOf(LogSeverity.Exception));
     }
 
     [Theory]
