@@ -39,7 +39,7 @@ public sealed partial class Engine
     /// <summary>The app's identifier and other facts about it.</summary>
     public AppInfo AppInfo { get; private set; } = null!;
 
-    partial void InitializeServices()
+    private void InitializeServices()
     {
         AppInfo = new AppInfo(Options.AppIdentifier);
         Network = new NetworkReachability(() => Time.RealSeconds);
@@ -50,7 +50,7 @@ public sealed partial class Engine
         AddSystem(FramePhase.EndOfFrame, new SaveFlush());
     }
 
-    partial void DisposeServices()
+    private void DisposeServices()
     {
         _servicesClosed = true;
         _saveStore?.Dispose();

@@ -262,10 +262,6 @@ public sealed partial class Engine : IDisposable
         if (_lastCreated == this) _lastCreated = null;
     }
 
-    partial void InitializeServices();
-
-    partial void DisposeServices();
-
     private void RunSystems(FramePhase phase)
     {
         var list = _systems[(int)phase];

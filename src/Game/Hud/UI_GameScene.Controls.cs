@@ -113,20 +113,4 @@ public sealed partial class UI_GameScene
         ChangePanel(-1);
         PanelOnOff(Setting_Panel, true, 0.3f);
     }
-
-    // Controls whose behaviour (tickets, rewarded videos, views, sound, the tutorial) is added beside this file.
-    partial void OnScrollButtonTutorial();
-    partial void OnColourButtonTutorial();
-    partial void OnShopOpened();
-    partial void OnViewButton();
-    partial void OnViewChangeButton();
-    partial void OnAddCarButton();
-    partial void OnCpiRailButton();
-    partial void OnSoundButton();
-    partial void OnDailyTicketButton();
-    partial void OnBoostButton(int kind);
-    partial void OnFreeUpgradeButton(int row);
-    partial void OnOrderRefreshButton(int slot);
-    partial void OnFreeBoostClaimButton();
-    partial void OnFreeBoostCloseButton();
 }

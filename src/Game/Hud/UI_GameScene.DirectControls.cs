@@ -24,40 +24,40 @@ public sealed partial class UI_GameScene
             button?.SceneObject.SetActive(show);
     }
 
-    partial void OnShopOpened() => Game?.DailyTicketUpdate();
+    private void OnShopOpened() => Game?.DailyTicketUpdate();
 
-    partial void OnFreeBoostClaimButton() => Shown?.FreeRvFunc();
+    private void OnFreeBoostClaimButton() => Shown?.FreeRvFunc();
 
-    partial void OnFreeBoostCloseButton() => Rv_Popup_Panel?.SetActive(false);
+    private void OnFreeBoostCloseButton() => Rv_Popup_Panel?.SetActive(false);
 
     // The village's main camera moves between its near and far depth.
-    partial void OnViewButton()
+    private void OnViewButton()
     {
         if (Shown?._cams is not { Length: > 0 } cams || cams[0] is not { } camera) return;
         var target = camera.Transform.Position.Z < ViewSwitchZ ? NearViewZ : FarViewZ;
         camera.Transform.DoMoveZ(target, 0.5).SetEase(Ease.Linear);
     }
 
-    partial void OnViewChangeButton()
+    private void OnViewChangeButton()
     {
         if (Shown is not { } village || village._cams is not { Length: > 0 } cams) return;
         village.ChangeCam(cams[0] is { ActiveSelf: true } ? 1 : 0, 0.5f);
     }
 
-    partial void OnAddCarButton()
+    private void OnAddCarButton()
     {
         if (IsDevelopment) Shown?.AddVehicle();
     }
 
     // A development rail step: 0.05 s per level up to level 10, nothing paid or saved.
-    partial void OnCpiRailButton()
+    private void OnCpiRailButton()
     {
         if (!IsDevelopment || Shown is not { } village || village._rail_Speed_Level > 9) return;
         village._rail_Speed_Level++;
         village._railSpeed = 0.5f - 0.05f * village._rail_Speed_Level;
     }
 
-    partial void OnSoundButton()
+    private void OnSoundButton()
     {
         if (Game is not { } game) return;
         game.isSound = !game.isSound;

@@ -151,7 +151,4 @@ public sealed partial class UI_GameScene
     {
         if (target?.GetComponent<Text>() is { } text) text.Content = content;
     }
-
-    /// <summary>The tutorial's hook when the machine panel opens (its step for the first machine).</summary>
-    partial void OnMachinePanelOpened(BlockMachine? machine);
 }

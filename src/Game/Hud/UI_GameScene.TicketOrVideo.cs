@@ -46,7 +46,7 @@ public sealed partial class UI_GameScene
     }
 
     // Boost buttons: one ticket, or a video whose reward starts the boost on the village shown then.
-    partial void OnBoostButton(int kind)
+    private void OnBoostButton(int kind)
     {
         Action start = kind switch
         {
@@ -57,14 +57,14 @@ public sealed partial class UI_GameScene
         SpendThenAct(start, Reward("boost" + NumberText.Of(kind), start));
     }
 
-    partial void OnOrderRefreshButton(int slot)
+    private void OnOrderRefreshButton(int slot)
     {
         void Refresh() => Shown?.RV_Order_Refresh(slot);
         SpendThenAct(Refresh, Reward("order" + NumberText.Of(slot), Refresh));
     }
 
     // The upgrade row's free upgrade acts first and spends after; only its video path counts the video.
-    partial void OnFreeUpgradeButton(int row)
+    private void OnFreeUpgradeButton(int row)
     {
         var game = Game;
         if (game is null) return;
@@ -78,7 +78,7 @@ public sealed partial class UI_GameScene
     }
 
     // The daily free ticket is always a video: its reward takes the day's ticket and gives three.
-    partial void OnDailyTicketButton() =>
+    private void OnDailyTicketButton() =>
         AdsManager.ShowRewarded(Reward("daily", static () =>
         {
             if (Managers.Game is not { } game) return;

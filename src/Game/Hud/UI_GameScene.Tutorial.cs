@@ -5,9 +5,9 @@ namespace Conveyville.Game.Hud;
 
 public sealed partial class UI_GameScene
 {
-    partial void OnScrollButtonTutorial() => TutorialHooks.UpgradeListOpened();
+    private void OnScrollButtonTutorial() => TutorialHooks.UpgradeListOpened();
 
-    partial void OnColourButtonTutorial() => TutorialHooks.ColourChosen();
+    private void OnColourButtonTutorial() => TutorialHooks.ColourChosen();
 
-    partial void OnMachinePanelOpened(BlockMachine? machine) => TutorialHooks.MachinePanelOpened(machine);
+    private void OnMachinePanelOpened(BlockMachine? machine) => TutorialHooks.MachinePanelOpened(machine);
 }

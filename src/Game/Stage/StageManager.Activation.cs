@@ -129,8 +129,4 @@ public sealed partial class StageManager
 
     private int LoadLevel(string suffix, double[] prices) =>
         Math.Clamp(GameSave.Store.GetInt(Key(suffix), 0), 0, prices.Length);
-
-    partial void LoadOrders();
-
-    partial void StartOrderLoop();
 }

@@ -59,7 +59,7 @@ public sealed partial class StageManager
     }
 
     // The first village offers a free double spawn 3 s after its third building; a village change drops it.
-    partial void OnBuildingCompleting(int completedBefore)
+    private void OnBuildingCompleting(int completedBefore)
     {
         if (completedBefore != 2 || _stageLevel != 0) return;
         TaskUtil.TaskDelay(this, FirstOfferDelay, () =>

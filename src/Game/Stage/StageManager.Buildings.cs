@@ -18,6 +18,4 @@ public sealed partial class StageManager
         GameSave.Store.SetBool("VillageComplete_" + NumberText.Of(_stageLevel), true);
         Managers.Game?.ClearStage();
     }
-
-    partial void OnBuildingCompleting(int completedBefore);
 }

@@ -12,9 +12,9 @@ public sealed partial class StageManager
     /// <summary>The world buy button, found on first use.</summary>
     internal Button? MachineBuyButton => _machineBuyButton;
 
-    partial void FindBuyButton(SceneObject button) => _machineBuyButton = button.GetComponent<Button>();
+    private void FindBuyButton(SceneObject button) => _machineBuyButton = button.GetComponent<Button>();
 
-    partial void SetBuyButtonInteractable(bool interactable)
+    private void SetBuyButtonInteractable(bool interactable)
     {
         if (_machineBuyButton is not { } button) return;
         button.Interactable = interactable;
@@ -22,5 +22,5 @@ public sealed partial class StageManager
         else if (_machinePriceText is { } shown) shown.Color = Color.White;
     }
 
-    partial void BindBuyButton() => _machineBuyButton?.AddButtonEvent(() => AddBlockMachine(true));
+    private void BindBuyButton() => _machineBuyButton?.AddButtonEvent(() => AddBlockMachine(true));
 }

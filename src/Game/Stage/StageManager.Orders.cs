@@ -137,10 +137,10 @@ public sealed partial class StageManager
     public void CheckOrderPanel() { }
 
     /// <summary>Starts the order loop; it ends when the village is deactivated.</summary>
-    partial void StartOrderLoop() => StartRoutine(Cor_Update());
+    private void StartOrderLoop() => StartRoutine(Cor_Update());
 
     /// <summary>Loads the three slots (a new order for a slot never saved), draws their rows and checks them.</summary>
-    partial void LoadOrders()
+    private void LoadOrders()
     {
         Array.Clear(_writtenOrders);
         for (var slot = 0; slot < orderStructs.Length; slot++) orderStructs[slot] = LoadOrder(slot);

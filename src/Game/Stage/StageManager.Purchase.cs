@@ -72,14 +72,4 @@ public sealed partial class StageManager
     private static void SendEvent(string name, string value) => GameEvents.Send(name, value);
 
     private static Color DisabledColor => new(0.78f, 0.78f, 0.78f, 0.5f);
-
-    partial void FindBuyButton(Platform.SceneGraph.SceneObject button);
-
-    partial void SetBuyButtonInteractable(bool interactable);
-
-    partial void BindBuyButton();
-
-    partial void OnMachineBought(int countBefore);
-
-    partial void DrawUpgradeRows();
 }

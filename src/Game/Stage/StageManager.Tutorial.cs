@@ -4,7 +4,7 @@ namespace Conveyville.Game.Stage;
 
 public sealed partial class StageManager
 {
-    partial void OnMachineBought(int countBefore) => TutorialHooks.MachineBought(this, countBefore);
+    private void OnMachineBought(int countBefore) => TutorialHooks.MachineBought(this, countBefore);
 
-    partial void OnVehicleBought() => TutorialHooks.VehicleBought(this);
+    private void OnVehicleBought() => TutorialHooks.VehicleBought(this);
 }

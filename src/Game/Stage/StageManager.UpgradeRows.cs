@@ -30,7 +30,7 @@ public sealed partial class StageManager
     }) ?? [];
 
     /// <summary>The four rows of the HUD's upgrade list: picture, name and explanation, then the price against the money or "Max".</summary>
-    partial void DrawUpgradeRows()
+    private void DrawUpgradeRows()
     {
         if ((_gameUi ?? Managers._gameUi) is not { } hud) return;
         for (var row = 0; row < 4; row++)

@@ -59,6 +59,4 @@ public sealed partial class StageManager
     public void SelectBlockMachine_Upgrade() => _selectBlockMachine?.UpgradeMachine();
 
     private static void Pay(double price) => Managers.Game?.CalcMoney(-price);
-
-    partial void OnVehicleBought();
 }

@@ -4,7 +4,7 @@ namespace Conveyville.Game.World;
 
 public sealed partial class BlockMachine
 {
-    partial void SetUpgradeButton(bool interactable)
+    private void SetUpgradeButton(bool interactable)
     {
         if (Managers._gameUi?.BlockMachine_Upgrade_Button is not { } button) return;
         button.Interactable = interactable;

@@ -25,6 +25,4 @@ public sealed partial class BlockMachine
     }
 
     private static Color DisabledTextColor => new(0.78f, 0.78f, 0.78f, 0.5f);
-
-    partial void SetUpgradeButton(bool interactable);
 }

@@ -4,5 +4,5 @@ namespace Conveyville.Game.World;
 
 public sealed partial class BlockStorage
 {
-    partial void OnBlockArrived() => TutorialHooks.BlockArrived(this);
+    private void OnBlockArrived() => TutorialHooks.BlockArrived(this);
 }

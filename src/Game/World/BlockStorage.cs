@@ -175,6 +175,4 @@ public sealed partial class BlockStorage : Component
             return _saveKey;
         }
     }
-
-    partial void OnBlockArrived();
 }

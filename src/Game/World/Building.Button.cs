@@ -7,9 +7,9 @@ public sealed partial class Building
 {
     private Button? CollectButtonControl => CollectButton?.GetComponent<Button>();
 
-    partial void BindCollectButton() => CollectButtonControl?.AddButtonEvent(Build_Button);
+    private void BindCollectButton() => CollectButtonControl?.AddButtonEvent(Build_Button);
 
-    partial void SetCollectButtonInteractable(bool interactable)
+    private void SetCollectButtonInteractable(bool interactable)
     {
         if (CollectButtonControl is { } button) button.Interactable = interactable;
     }

@@ -4,7 +4,7 @@ namespace Conveyville.Game.World;
 
 public sealed partial class Building
 {
-    partial void OnCompleted() => TutorialHooks.BuildingCompleted(this);
+    private void OnCompleted() => TutorialHooks.BuildingCompleted(this);
 
-    partial void OnCollectTutorial() => TutorialHooks.BuildingCollected(this);
+    private void OnCollectTutorial() => TutorialHooks.BuildingCollected(this);
 }

@@ -254,12 +254,4 @@ public sealed partial class Building : Component
             return (keys.Count, keys.Complete, keys.Collected);
         }
     }
-
-    partial void BindCollectButton();
-
-    partial void SetCollectButtonInteractable(bool interactable);
-
-    partial void OnCollectTutorial();
-
-    partial void OnCompleted();
 }

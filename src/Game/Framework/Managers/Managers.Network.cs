@@ -43,5 +43,5 @@ public sealed partial class Managers
         Engine.Time.TimeScale = _oriTimeScale;
     }
 
-    static partial void DisableMultiTouch(Engine engine) => engine.Input.MultiTouchEnabled = false;
+    private static void DisableMultiTouch(Engine engine) => engine.Input.MultiTouchEnabled = false;
 }

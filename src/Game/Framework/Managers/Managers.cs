@@ -119,6 +119,4 @@ public sealed partial class Managers : Component
     }
 
     private static GameManager? FindGame(Engine engine) => engine.FindWithTag("GameManager")?.GetComponent<GameManager>();
-
-    static partial void DisableMultiTouch(Engine engine);
 }

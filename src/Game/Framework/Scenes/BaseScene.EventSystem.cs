@@ -5,7 +5,7 @@ namespace Conveyville.Game.Framework;
 public abstract partial class BaseScene
 {
     // Without an event system no control of the user interface reacts.
-    partial void EnsureEventSystem()
+    private void EnsureEventSystem()
     {
         if (Engine.FindObjectOfType<EventSystem>() is { } existing)
         {

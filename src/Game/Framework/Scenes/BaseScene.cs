@@ -24,6 +24,4 @@ public abstract partial class BaseScene : Component
         Managers.Scene.CurrentScene = this;
         EnsureEventSystem();
     }
-
-    partial void EnsureEventSystem();
 }
