@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Conveyville.Game.Content.Villages;
+using Conveyville.Game.Save;
 using Conveyville.Platform.Storage;
 using Conveyville.Platform.SystemServices;
 using Xunit.Abstractions;
@@ -44,12 +45,12 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
                         Assert.True(value >= before, $"after kill {kill}: {key} went back from {before} to {value}");
             last = seen;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen["playTime"]} s, villages cleared {seen["stageLevel"]}"));
+                $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen[SaveKeys.PlayTime]} s, villages cleared {seen[SaveKeys.StageLevel]}"));
         }
 
         // The runs built on each other: the last save holds minutes of play and at least one village cleared.
-        Assert.True(last!["playTime"] > 60, "the runs made no progress");
-        Assert.True(last["stageLevel"] >= 1, "the simple player cleared no village");
+        Assert.True(last![SaveKeys.PlayTime] > 60, "the runs made no progress");
+        Assert.True(last[SaveKeys.StageLevel] >= 1, "the simple player cleared no village");
         Assert.Empty(Directory.GetFiles(_folder, "*.bak"));
     }
 
@@ -108,40 +109,37 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
         using (var save = new SaveStore(_folder, log))
         {
             Assert.True(save.IsPersistent, $"after kill {kill} the save could not be used: {string.Join("; ", sink.Messages())}");
-            foreach (var key in new[] { "playTime", "stageLevel", "orderLevel", "orderCountStack", "IsCount", "RvCount" })
+            foreach (var key in new[] { SaveKeys.PlayTime, SaveKeys.StageLevel, SaveKeys.OrderLevel, SaveKeys.OrderCountStack, SaveKeys.IsCount, SaveKeys.RvCount })
                 values[key] = save.GetInt(key);
-            values["isFirst done"] = save.GetBool("isFirst", true) ? 0 : 1;
-            var money = save.GetDouble("money");
+            values["isFirst done"] = save.GetBool(SaveKeys.IsFirst, true) ? 0 : 1;
+            var money = save.GetDouble(SaveKeys.Money);
             Assert.True(double.IsFinite(money) && money >= 0, $"after kill {kill} the money reads {money}");
 
             var cleared = 0;
             for (var v = 0; v < VillagePlans.All.Count; v++)
             {
                 var plan = VillagePlans.All[v];
-                var prefix = "Stage_" + v.ToString(CultureInfo.InvariantCulture) + "_";
-                foreach (var suffix in new[] { "BlockMachineCount", "buildingCompleteCount", "Vehicle_Spawn_Level", "Vehicle_Speed_Level",
-                             "Vehicle_Capacity_Level", "Rail_Level" })
-                    values[prefix + suffix] = save.GetInt(prefix + suffix);
-                for (var k = 0; k < plan.Machines.Length; k++)
-                {
-                    var key = string.Create(CultureInfo.InvariantCulture, $"BlockMachine_{v}_{k}");
+                var village = SaveKeys.Village(v);
+                foreach (var key in new[] { village.BlockMachineCount, village.BuildingCompleteCount, village.VehicleSpawnLevel, village.VehicleSpeedLevel,
+                             village.VehicleCapacityLevel, village.RailLevel })
                     values[key] = save.GetInt(key);
-                }
+                for (var k = 0; k < plan.Machines.Length; k++)
+                    values[village.BlockMachine(k)] = save.GetInt(village.BlockMachine(k));
                 var complete = 0;
                 for (var b = 0; b < plan.Buildings.Length; b++)
                 {
-                    var building = string.Create(CultureInfo.InvariantCulture, $"{prefix}buildingNum_{b}_");
-                    values[building + "currentCount"] = save.GetInt(building + "currentCount");
-                    var done = save.GetBool(building + "isBuildComplete");
-                    values[building + "isBuildComplete"] = done ? 1 : 0;
+                    var building = village.Building(b);
+                    values[building.CurrentCount] = save.GetInt(building.CurrentCount);
+                    var done = save.GetBool(building.IsBuildComplete);
+                    values[building.IsBuildComplete] = done ? 1 : 0;
                     if (done) complete++;
                 }
                 // A building's flag, its village's count and the village's clear are written in the same frame.
-                Assert.True(complete == values[prefix + "buildingCompleteCount"],
-                    $"after kill {kill} village {v} counts {values[prefix + "buildingCompleteCount"]} complete buildings but {complete} are flagged");
+                var counted = values[village.BuildingCompleteCount];
+                Assert.True(complete == counted, $"after kill {kill} village {v} counts {counted} complete buildings but {complete} are flagged");
                 if (complete == plan.Buildings.Length) cleared++;
             }
-            Assert.True(cleared == values["stageLevel"], $"after kill {kill} {cleared} villages are full but {values["stageLevel"]} are counted cleared");
+            Assert.True(cleared == values[SaveKeys.StageLevel], $"after kill {kill} {cleared} villages are full but {values[SaveKeys.StageLevel]} are counted cleared");
         }
         Assert.True(sink.Entries.Count == 0, $"opening the save after kill {kill} logged: {string.Join("; ", sink.Messages())}");
         return values;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 
 namespace Conveyville.Game.Session;
 
@@ -12,10 +13,10 @@ public sealed partial class GameManager
     public void DailyFreeTicket()
     {
         readyDailyTicket = false;
-        GameSave.Store.SetBool("readyDailyTicket", readyDailyTicket);
+        GameSave.Store.SetBool(SaveKeys.ReadyDailyTicket, readyDailyTicket);
         lastGetTicketTime = LocalNow();
         // Kept as the date's binary form, so a change of culture or time zone text never misreads it.
-        GameSave.Store.SetDateTime("lastGetTicketTime", lastGetTicketTime);
+        GameSave.Store.SetDateTime(SaveKeys.LastGetTicketTime, lastGetTicketTime);
         DailyTicketUpdate();
     }
 
@@ -42,7 +43,7 @@ public sealed partial class GameManager
             text.Content = TimeUntilMidnight(now);
         if (now.Date == lastGetTicketTime.Date) return;
         readyDailyTicket = true;
-        GameSave.Store.SetBool("readyDailyTicket", readyDailyTicket);
+        GameSave.Store.SetBool(SaveKeys.ReadyDailyTicket, readyDailyTicket);
         DailyTicketUpdate();
     }
 

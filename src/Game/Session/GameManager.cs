@@ -1,4 +1,5 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Kit.Ads;
 using Conveyville.Platform.Navigation;
@@ -106,18 +107,18 @@ public sealed partial class GameManager : Component
     public void LoadData()
     {
         var save = GameSave.Store;
-        stageLevel = Math.Max(0, save.GetInt("stageLevel", 0));
-        money = save.GetDouble("money", 0);
+        stageLevel = Math.Max(0, save.GetInt(SaveKeys.StageLevel, 0));
+        money = save.GetDouble(SaveKeys.Money, 0);
         if (!double.IsFinite(money) || money < 0) money = 0;
-        playTime = save.GetInt("playTime", 0);
-        orderLevel = Math.Max(0, save.GetInt("orderLevel", 0));
-        orderCount = Math.Clamp(save.GetInt("orderCount", 0), 0, 9);
-        orderCountStack = save.GetInt("orderCountStack", 0);
-        ticketCount = Math.Max(0, save.GetInt("ticketCount", 0));
-        IsCount = save.GetInt("IsCount", 0);
-        RvCount = save.GetInt("RvCount", 0);
-        readyDailyTicket = save.GetBool("readyDailyTicket", true);
-        lastGetTicketTime = save.GetDateTime("lastGetTicketTime", DateTime.MinValue);
+        playTime = save.GetInt(SaveKeys.PlayTime, 0);
+        orderLevel = Math.Max(0, save.GetInt(SaveKeys.OrderLevel, 0));
+        orderCount = Math.Clamp(save.GetInt(SaveKeys.OrderCount, 0), 0, 9);
+        orderCountStack = save.GetInt(SaveKeys.OrderCountStack, 0);
+        ticketCount = Math.Max(0, save.GetInt(SaveKeys.TicketCount, 0));
+        IsCount = save.GetInt(SaveKeys.IsCount, 0);
+        RvCount = save.GetInt(SaveKeys.RvCount, 0);
+        readyDailyTicket = save.GetBool(SaveKeys.ReadyDailyTicket, true);
+        lastGetTicketTime = save.GetDateTime(SaveKeys.LastGetTicketTime, DateTime.MinValue);
         UpdateOrderPanel();
     }
 
@@ -132,7 +133,7 @@ public sealed partial class GameManager : Component
         var next = Math.Max(0, money + (1 + 0.1 * orderLevel) * _value);
         money = double.IsFinite(next) ? next : double.MaxValue;
         ShowMoney();
-        GameSave.Store.SetDouble("money", money);
+        GameSave.Store.SetDouble(SaveKeys.Money, money);
         currentStageManager?.CheckMoney();
         currentStageManager?.ChangeUI();
     }
@@ -142,7 +143,7 @@ public sealed partial class GameManager : Component
     {
         // Added in 64 bits: a wrap past the int range would clamp to 0 and lose every ticket.
         ticketCount = (int)Math.Clamp((long)ticketCount + _count, 0, int.MaxValue);
-        GameSave.Store.SetInt("ticketCount", ticketCount);
+        GameSave.Store.SetInt(SaveKeys.TicketCount, ticketCount);
         ShowTickets();
     }
 
@@ -189,9 +190,9 @@ public sealed partial class GameManager : Component
             SendEvent("Order", $"{GroupName}_OrderLevel-{NumberText.Of(orderLevel)}");
         }
         var save = GameSave.Store;
-        save.SetInt("orderLevel", orderLevel);
-        save.SetInt("orderCount", orderCount);
-        save.SetInt("orderCountStack", orderCountStack);
+        save.SetInt(SaveKeys.OrderLevel, orderLevel);
+        save.SetInt(SaveKeys.OrderCount, orderCount);
+        save.SetInt(SaveKeys.OrderCountStack, orderCountStack);
         UpdateOrderPanel();
         SendEvent("Order", $"{GroupName}_OrderCountStack-{NumberText.Of(orderCountStack)}");
     }
@@ -201,7 +202,7 @@ public sealed partial class GameManager : Component
     {
         SendEvent("Village", $"{GroupName}_VillageClear-{NumberText.Of(stageLevel)}");
         stageLevel++;
-        GameSave.Store.SetInt("stageLevel", stageLevel);
+        GameSave.Store.SetInt(SaveKeys.StageLevel, stageLevel);
         PlayUnlockNotice();
     }
 
@@ -210,7 +211,7 @@ public sealed partial class GameManager : Component
     {
         if (RvCount < int.MaxValue) RvCount++;
         SendEvent("Ads", $"{GroupName}RvCount-{NumberText.Of(RvCount)}");
-        GameSave.Store.SetInt("RvCount", RvCount);
+        GameSave.Store.SetInt(SaveKeys.RvCount, RvCount);
     }
 
     /// <summary>Refreshes the buy button of the village shown.</summary>
@@ -223,10 +224,10 @@ public sealed partial class GameManager : Component
     public void SaveData()
     {
         var save = GameSave.Store;
-        save.SetInt("stageLevel", stageLevel);
-        save.SetDouble("money", money);
-        save.SetInt("orderLevel", orderLevel);
-        save.SetInt("orderCount", orderCount);
+        save.SetInt(SaveKeys.StageLevel, stageLevel);
+        save.SetDouble(SaveKeys.Money, money);
+        save.SetInt(SaveKeys.OrderLevel, orderLevel);
+        save.SetInt(SaveKeys.OrderCount, orderCount);
     }
 
     /// <summary>Adds three tickets.</summary>

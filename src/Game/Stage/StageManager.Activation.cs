@@ -1,4 +1,5 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Ui;
@@ -58,8 +59,8 @@ public sealed partial class StageManager
     {
         var save = GameSave.Store;
         // A count or level past the scene's lists or price tables would index beyond them.
-        _blockMachineCount = Math.Clamp(save.GetInt(Key("BlockMachineCount"), 0), 0, _blockMachineList.Count);
-        buildingCompleteCount = Math.Clamp(save.GetInt(Key("buildingCompleteCount"), 0), 0, buildingList.Count);
+        _blockMachineCount = Math.Clamp(save.GetInt(VillageKeys.BlockMachineCount, 0), 0, _blockMachineList.Count);
+        buildingCompleteCount = Math.Clamp(save.GetInt(VillageKeys.BuildingCompleteCount, 0), 0, buildingList.Count);
         LoadOrders();
 
         for (var k = 0; k < _blockMachineCount; k++)
@@ -68,10 +69,10 @@ public sealed partial class StageManager
             if (k % 2 == 0 && k >= 2 && k <= 18) OpenFactoryShape(k + 1);
         }
 
-        _vehicle_Spawn_Level = LoadLevel("Vehicle_Spawn_Level", _spawnLevel_Prices);
-        _vehicle_Speed_Level = LoadLevel("Vehicle_Speed_Level", _speedLevel_Prices);
-        _vehicle_Capacity_Level = LoadLevel("Vehicle_Capacity_Level", _capacityLevel_Prices);
-        _rail_Speed_Level = LoadLevel("Rail_Level", _railSpeedLevel_Prices);
+        _vehicle_Spawn_Level = LoadLevel(VillageKeys.VehicleSpawnLevel, _spawnLevel_Prices);
+        _vehicle_Speed_Level = LoadLevel(VillageKeys.VehicleSpeedLevel, _speedLevel_Prices);
+        _vehicle_Capacity_Level = LoadLevel(VillageKeys.VehicleCapacityLevel, _capacityLevel_Prices);
+        _rail_Speed_Level = LoadLevel(VillageKeys.RailLevel, _railSpeedLevel_Prices);
         _railSpeed = RailSpeedAt(_rail_Speed_Level);
 
         if (_vehicleList.Count > 0) return;
@@ -111,8 +112,8 @@ public sealed partial class StageManager
     /// <summary>The rail time at a rail level: 0.5 − 0.025 × level, in single precision.</summary>
     public static float RailSpeedAt(int level) => BaseRailSpeed - RailSpeedStep * level;
 
-    /// <summary>A per-village save key: "Stage_{level}_{suffix}".</summary>
-    internal string Key(string suffix) => "Stage_" + NumberText.Of(_stageLevel) + "_" + suffix;
+    /// <summary>The village's save keys, by its number.</summary>
+    internal VillageSaveKeys VillageKeys => SaveKeys.Village(_stageLevel);
 
     /// <summary>The storage's exit "Out_Pos", where vehicles start.</summary>
     internal Platform.SceneGraph.Transform? ExitPoint => _blockStorage?.OutPos;
@@ -127,6 +128,6 @@ public sealed partial class StageManager
             blend.SetWeight(shape, 100);
     }
 
-    private int LoadLevel(string suffix, double[] prices) =>
-        Math.Clamp(GameSave.Store.GetInt(Key(suffix), 0), 0, prices.Length);
+    private static int LoadLevel(string key, double[] prices) =>
+        Math.Clamp(GameSave.Store.GetInt(key, 0), 0, prices.Length);
 }

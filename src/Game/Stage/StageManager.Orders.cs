@@ -16,8 +16,6 @@ public sealed partial class StageManager
     public OrderStruct[] orderStructs = new OrderStruct[3];
 
     private readonly OrderStruct?[] _writtenOrders = new OrderStruct?[3];
-    private string[]? _orderKeys;
-    private int _orderKeysLevel;
 
     private UI_GameScene? OrderHud => _gameUi ?? Managers._gameUi;
 
@@ -173,7 +171,7 @@ public sealed partial class StageManager
         var save = GameSave.Store;
         for (var slot = 0; slot < orderStructs.Length; slot++)
         {
-            var key = OrderKey(slot);
+            var key = VillageKeys.Order(slot);
             if (_writtenOrders[slot] is { } written && SameOrder(written, orderStructs[slot]) && save.HasKey(key)) continue;
             save.Set(key, ToSaved(orderStructs[slot]));
             _writtenOrders[slot] = orderStructs[slot].Clone();
@@ -187,24 +185,12 @@ public sealed partial class StageManager
 
     private OrderStruct LoadOrder(int slot)
     {
-        var key = OrderKey(slot);
+        var key = VillageKeys.Order(slot);
         var saved = GameSave.Store.HasKey(key) ? GameSave.Store.Get<SavedOrder?>(key, null) : null;
         if (saved is null) return CreateOrder();
         if (FromSaved(saved) is { } order) return order;
         Log.Warning($"The saved order of slot {NumberText.Of(slot)} (\"{key}\") is not a valid order; a new order is drawn");
         return CreateOrder();
-    }
-
-    // Built once per village: the slots are checked and saved every second.
-    private string OrderKey(int slot)
-    {
-        if (_orderKeys is null || _orderKeysLevel != _stageLevel || _orderKeys.Length != orderStructs.Length)
-        {
-            _orderKeys = new string[orderStructs.Length];
-            for (var i = 0; i < _orderKeys.Length; i++) _orderKeys[i] = "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(i);
-            _orderKeysLevel = _stageLevel;
-        }
-        return slot >= 0 && slot < _orderKeys.Length ? _orderKeys[slot] : "Order_" + NumberText.Of(_stageLevel) + "_" + NumberText.Of(slot);
     }
 
     private SavedOrder ToSaved(in OrderStruct order) => new()

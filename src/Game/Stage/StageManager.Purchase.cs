@@ -55,7 +55,7 @@ public sealed partial class StageManager
         _blockMachineList[_blockMachineCount].SceneObject.SetActive(true);
         OnMachineBought(_blockMachineCount);
         _blockMachineCount++;
-        GameSave.Store.SetInt(Key("BlockMachineCount"), _blockMachineCount);
+        GameSave.Store.SetInt(VillageKeys.BlockMachineCount, _blockMachineCount);
         SendEvent("BlockMachine", $"{GroupName}_StageNum-{NumberText.Of(_stageLevel)}_MachineCount-{NumberText.Of(_blockMachineCount)}");
         OpenFactoryShape(_blockMachineCount);
         CheckMoney();

@@ -48,11 +48,11 @@ public sealed partial class StageManager
     public void SaveData()
     {
         var save = GameSave.Store;
-        save.SetInt(Key("Vehicle_Spawn_Level"), _vehicle_Spawn_Level);
-        save.SetInt(Key("Vehicle_Speed_Level"), _vehicle_Speed_Level);
-        save.SetInt(Key("Vehicle_Capacity_Level"), _vehicle_Capacity_Level);
-        save.SetInt(Key("BlockMachineCount"), _blockMachineCount);
-        save.SetInt(Key("Rail_Level"), _rail_Speed_Level);
+        save.SetInt(VillageKeys.VehicleSpawnLevel, _vehicle_Spawn_Level);
+        save.SetInt(VillageKeys.VehicleSpeedLevel, _vehicle_Speed_Level);
+        save.SetInt(VillageKeys.VehicleCapacityLevel, _vehicle_Capacity_Level);
+        save.SetInt(VillageKeys.BlockMachineCount, _blockMachineCount);
+        save.SetInt(VillageKeys.RailLevel, _rail_Speed_Level);
     }
 
     /// <summary>Upgrades the machine selected by tap.</summary>

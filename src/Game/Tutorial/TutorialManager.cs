@@ -1,4 +1,5 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Kit.Analytics;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
@@ -14,9 +15,6 @@ namespace Conveyville.Game.Tutorial;
 /// </summary>
 public sealed class TutorialManager : Component
 {
-    /// <summary>The save key that stays true until the first step is completed.</summary>
-    public const string IsFirstKey = "isFirst";
-
     /// <summary>The number of steps.</summary>
     public const int StepCount = 7;
 
@@ -46,7 +44,7 @@ public sealed class TutorialManager : Component
     /// <summary>First frame: a first run sends "VillageTry" and shows step 0's hint.</summary>
     protected override void OnStart()
     {
-        isFirst = GameSave.Store.GetBool(IsFirstKey, true);
+        isFirst = GameSave.Store.GetBool(SaveKeys.IsFirst, true);
         if (!isFirst) return;
         var game = Managers.Game;
         var value = (game?.GroupName ?? "A") + "_VillageTry-" + NumberText.Of(game?.currentStageLevel ?? 0);
@@ -74,7 +72,7 @@ public sealed class TutorialManager : Component
     public void Tutorial_Complete()
     {
         if (isComplete) return;
-        GameSave.Store.SetBool(IsFirstKey, false);
+        GameSave.Store.SetBool(SaveKeys.IsFirst, false);
         isFirst = false;
         HideHints();
         CameraOf(_tutorial_Level)?.SetActive(false);

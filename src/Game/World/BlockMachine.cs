@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -158,5 +159,5 @@ public sealed partial class BlockMachine : Component
 
     private string StageNumber => NumberText.Of(stageManager?._stageLevel ?? 0);
 
-    private string SaveKey => "BlockMachine_" + StageNumber + "_" + NumberText.Of(_machineNum);
+    private string SaveKey => SaveKeys.Village(stageManager?._stageLevel ?? 0).BlockMachine(_machineNum);
 }

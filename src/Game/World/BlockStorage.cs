@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tasks;
@@ -37,8 +38,6 @@ public sealed partial class BlockStorage : Component
 
     private StageManager? stageManager;
     private Action<Transform>? _arrive;
-    private string? _saveKey;
-    private int _saveKeyLevel;
 
     /// <summary>The storage's village.</summary>
     public StageManager? Village => stageManager ??= SceneObject.GetComponentInParent<StageManager>();
@@ -161,18 +160,5 @@ public sealed partial class BlockStorage : Component
         OnBlockArrived();
     }
 
-    // Built once per village: every arrival saves under it.
-    private string SaveKey
-    {
-        get
-        {
-            var level = Village?._stageLevel ?? 0;
-            if (_saveKey is null || _saveKeyLevel != level)
-            {
-                _saveKey = "Stage_" + NumberText.Of(level) + "_blockCount";
-                _saveKeyLevel = level;
-            }
-            return _saveKey;
-        }
-    }
+    private string SaveKey => SaveKeys.Village(Village?._stageLevel ?? 0).BlockCount;
 }

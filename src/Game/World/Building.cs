@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
@@ -52,7 +53,6 @@ public sealed partial class Building : Component
     private StageManager? stageManager;
     private bool _collecting;
     private bool _collected;
-    private (int Level, int Number, string Count, string Complete, string Collected)? _keys;
 
     /// <summary>The building's village.</summary>
     public StageManager? Village => stageManager;
@@ -98,20 +98,20 @@ public sealed partial class Building : Component
     public void LoadData()
     {
         var save = GameSave.Store;
-        var (countKey, completeKey, collectedKey) = Keys;
-        _currentCount = Math.Max(0, save.GetInt(countKey, 0));
-        isBuildComplete = save.GetBool(completeKey, false);
-        _collected = isBuildComplete && save.GetBool(collectedKey, true);
+        var keys = Keys;
+        _currentCount = Math.Max(0, save.GetInt(keys.CurrentCount, 0));
+        isBuildComplete = save.GetBool(keys.IsBuildComplete, false);
+        _collected = isBuildComplete && save.GetBool(keys.IsCollected, true);
     }
 
     /// <summary>Writes the delivered count, the completion flag and whether the reward was paid.</summary>
     public void SaveData()
     {
         var save = GameSave.Store;
-        var (countKey, completeKey, collectedKey) = Keys;
-        save.SetInt(countKey, _currentCount);
-        save.SetBool(completeKey, isBuildComplete);
-        if (isBuildComplete) save.SetBool(collectedKey, _collected);
+        var keys = Keys;
+        save.SetInt(keys.CurrentCount, _currentCount);
+        save.SetBool(keys.IsBuildComplete, isBuildComplete);
+        if (isBuildComplete) save.SetBool(keys.IsCollected, _collected);
     }
 
     /// <summary>Delivers <paramref name="_count"/> blocks: counted with no upper limit, shown, checked and saved.</summary>
@@ -240,18 +240,5 @@ public sealed partial class Building : Component
         return effect;
     }
 
-    // Built once per village and building number: every delivery saves under them.
-    private (string Count, string Complete, string Collected) Keys
-    {
-        get
-        {
-            var level = stageManager?._stageLevel ?? 0;
-            if (_keys is not { } keys || keys.Level != level || keys.Number != _buildingNum)
-            {
-                var prefix = "Stage_" + NumberText.Of(level) + "_buildingNum_" + NumberText.Of(_buildingNum) + "_";
-                _keys = keys = (level, _buildingNum, prefix + "currentCount", prefix + "isBuildComplete", prefix + "isCollected");
-            }
-            return (keys.Count, keys.Complete, keys.Collected);
-        }
-    }
+    private BuildingSaveKeys Keys => SaveKeys.Village(stageManager?._stageLevel ?? 0).Building(_buildingNum);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Sdk;
 using Xunit.Abstractions;
@@ -89,15 +90,14 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             stage._capacityLevel_Prices.Length, stage._railSpeedLevel_Prices.Length);
         return (largest, store =>
         {
-            var s = largest.ToString(CultureInfo.InvariantCulture);
-            store.SetInt("stageLevel", largest);
-            store.SetInt($"Stage_{s}_BlockMachineCount", machineLevels.Length);
-            for (var k = 0; k < machineLevels.Length; k++)
-                store.SetInt($"BlockMachine_{s}_{k.ToString(CultureInfo.InvariantCulture)}", machineLevels[k]);
-            store.SetInt($"Stage_{s}_Vehicle_Spawn_Level", spawn);
-            store.SetInt($"Stage_{s}_Vehicle_Speed_Level", speed);
-            store.SetInt($"Stage_{s}_Vehicle_Capacity_Level", capacity);
-            store.SetInt($"Stage_{s}_Rail_Level", rail);
+            var keys = SaveKeys.Village(largest);
+            store.SetInt(SaveKeys.StageLevel, largest);
+            store.SetInt(keys.BlockMachineCount, machineLevels.Length);
+            for (var k = 0; k < machineLevels.Length; k++) store.SetInt(keys.BlockMachine(k), machineLevels[k]);
+            store.SetInt(keys.VehicleSpawnLevel, spawn);
+            store.SetInt(keys.VehicleSpeedLevel, speed);
+            store.SetInt(keys.VehicleCapacityLevel, capacity);
+            store.SetInt(keys.RailLevel, rail);
         });
     }
 

@@ -1,3 +1,5 @@
+using Conveyville.Game.Save;
+
 namespace Conveyville.Game.Framework;
 
 /// <summary>The player's two saved settings, sound and haptics ("Sound" and "Haptic", true when absent).</summary>
@@ -13,7 +15,7 @@ public sealed class DataManager
         set
         {
             _useHaptic = value;
-            SaveData("Haptic", value);
+            SaveData(SaveKeys.Haptic, value);
         }
     }
 
@@ -24,7 +26,7 @@ public sealed class DataManager
         set
         {
             _useSound = value;
-            SaveData("Sound", value);
+            SaveData(SaveKeys.Sound, value);
             Managers.Sound.BgmOnOff(value);
         }
     }
@@ -32,8 +34,8 @@ public sealed class DataManager
     /// <summary>Loads "Haptic", then "Sound".</summary>
     public void Init()
     {
-        _useHaptic = GetData("Haptic", true);
-        _useSound = GetData("Sound", true);
+        _useHaptic = GetData(SaveKeys.Haptic, true);
+        _useSound = GetData(SaveKeys.Sound, true);
     }
 
     /// <summary>Writes a typed value under <paramref name="key"/>.</summary>
