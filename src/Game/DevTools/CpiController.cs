@@ -1,4 +1,5 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.World;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.SceneGraph;
 
@@ -34,11 +35,7 @@ public sealed class CpiController : Component
 
         if (input.WasKeyPressed(Key.R)) game?.CalcMoney(10000);
         if (input.WasKeyPressed(Key.T) && stage?._blockStorage is { } storage)
-            for (var colour = 0; colour < storage._blockCountArray.Length; colour++)
-            {
-                storage._blockCountArray[colour] += 100;
-                storage.UpdateBlockCount();
-            }
+            for (var colour = 0; colour < Block.ColorCount; colour++) storage.Add((Block.BlockType)colour, 100);
         if (input.WasKeyPressed(Key.E)) stage?.AddBlockMachine(false);
         if (input.WasKeyPressed(Key.U) && hud?.View_Button?.SceneObject is { } view)
         {

@@ -1,5 +1,6 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
+using Conveyville.Game.World;
 using Conveyville.Platform;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tasks;
@@ -112,8 +113,7 @@ public sealed partial class StageManager
         if (_blockStorage is { } storage)
         {
             for (var line = 0; line < order.orderCount; line++)
-                storage._blockCountArray[order.orderType[line]] -= order.blockCount[line];
-            storage.UpdateBlockCount();
+                storage.Take((Block.BlockType)order.orderType[line], order.blockCount[line]);
         }
         CheckOrder(_num);
         Managers.Game?.OrderComplete();

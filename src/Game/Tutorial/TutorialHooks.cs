@@ -50,9 +50,8 @@ internal static class TutorialHooks
         if (Tutorial is not { } tutorial || Step != 1) return;
         if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
         tutorial.Tutorial_Img();
-        storage._blockCountArray[(int)Block.BlockType.Red] += StarterRedBlocks;
         // Drawn and saved at once, so the counter never shows fewer blocks than the storage holds.
-        storage.UpdateBlockCount();
+        storage.Add(Block.BlockType.Red, StarterRedBlocks);
     }
 
     /// <summary>The upgrade list button was pressed.</summary>

@@ -93,9 +93,36 @@ public sealed partial class BlockStorage : Component
     /// <summary>Writes the counts.</summary>
     public void SaveData() => GameSave.Store.SetIntArray(SaveKey, _blockCountArray);
 
+    /// <summary>The stored count of <paramref name="colour"/>.</summary>
+    public int CountOf(Block.BlockType colour) => IsColour(colour) ? _blockCountArray[(int)colour] : 0;
+
+    /// <summary>Puts <paramref name="count"/> blocks of <paramref name="colour"/> in, then draws and saves the counts.</summary>
+    public void Add(Block.BlockType colour, int count)
+    {
+        if (IsColour(colour) && count > 0)
+            _blockCountArray[(int)colour] = (int)Math.Min((long)_blockCountArray[(int)colour] + count, int.MaxValue);
+        UpdateBlockCount();
+    }
+
+    /// <summary>
+    /// Takes up to <paramref name="count"/> blocks of <paramref name="colour"/> out (never below 0), then draws
+    /// and saves the counts; answers how many were taken.
+    /// </summary>
+    public int Take(Block.BlockType colour, int count)
+    {
+        var taken = 0;
+        if (IsColour(colour) && count > 0)
+        {
+            taken = Math.Max(0, Math.Min(_blockCountArray[(int)colour], count));
+            _blockCountArray[(int)colour] -= taken;
+        }
+        UpdateBlockCount();
+        return taken;
+    }
+
     /// <summary>
     /// Draws the counts on the HUD when this is the village shown, and saves them; does nothing while the
-    /// storage's own object is switched off.
+    /// storage's own object is switched off. <see cref="Add"/> and <see cref="Take"/> call it.
     /// </summary>
     public void UpdateBlockCount()
     {
@@ -159,6 +186,8 @@ public sealed partial class BlockStorage : Component
         UpdateBlockCount();
         OnBlockArrived();
     }
+
+    private bool IsColour(Block.BlockType colour) => (uint)colour < (uint)_blockCountArray.Length;
 
     private string SaveKey => SaveKeys.Village(Village?._stageLevel ?? 0).BlockCount;
 }

@@ -129,18 +129,13 @@ public partial class Vehicle : Component
         if (building is null || storage is null) return;
         _blockType = building._blockType;
         if (_boxMeshFilter is not null && Block.MeshOf(_meshes, (int)_blockType) is { } mesh) _boxMeshFilter.Mesh = mesh;
-        var colour = (int)_blockType;
-        if (building._currentCount < building._maxCount)
-        {
-            _currentCount = Math.Max(0, Math.Min(storage._blockCountArray[colour], _maxCount));
-            storage._blockCountArray[colour] -= _currentCount;
-        }
+        // A full building still gets one block, taken from the stock when there is one.
+        if (building._currentCount < building._maxCount) _currentCount = storage.Take(_blockType, _maxCount);
         else
         {
+            storage.Take(_blockType, 1);
             _currentCount = 1;
-            if (storage._blockCountArray[colour] > 0) storage._blockCountArray[colour]--;
         }
-        storage.UpdateBlockCount();
         ShowCargo(_currentCount != 0);
     }
 
@@ -177,11 +172,11 @@ public partial class Vehicle : Component
         obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(PoolReturn.Push, text).SetRecyclable();
     }
 
-    /// <summary>Gives the cargo back to the storage and waits; the caller redraws the counts.</summary>
+    /// <summary>Gives the cargo back to the storage (which draws and saves its counts) and waits.</summary>
     public void SetReturn()
     {
         _blockStorage ??= Managers.Game?.currentStageManager?._blockStorage;
-        if (_blockStorage is { } storage && _currentCount > 0) storage._blockCountArray[(int)_blockType] += _currentCount;
+        if (_blockStorage is { } storage && _currentCount > 0) storage.Add(_blockType, _currentCount);
         _currentCount = 0;
         _state = State.Wait;
     }

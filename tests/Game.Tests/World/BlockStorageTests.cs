@@ -80,4 +80,37 @@ public sealed class BlockStorageTests : IDisposable
         WorldRig.Session.ChangeStage(1);
         Assert.Equal([1, 2, 3, 4], WorldRig.Shown._blockStorage!._blockCountArray);
     }
+
+    [Theory]
+    [InlineData(5, 3, 3, 2)]
+    [InlineData(2, 7, 2, 0)]
+    [InlineData(0, 4, 0, 0)]
+    [InlineData(5, 0, 0, 5)]
+    [InlineData(5, -3, 0, 5)]
+    public void Take_gives_what_the_stock_holds_up_to_the_count_and_draws_and_saves(int stock, int asked, int taken, int left)
+    {
+        var storage = _game.StartGame()._blockStorage!;
+        var texts = HudCounters();
+        storage._blockCountArray = [0, stock, 0, 0];
+        Assert.Equal(taken, storage.Take(Block.BlockType.Yellow, asked));
+        Assert.Equal([0, left, 0, 0], storage._blockCountArray);
+        Assert.Equal([0, left, 0, 0], _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), texts[1].Content);
+    }
+
+    [Fact]
+    public void Add_counts_in_draws_and_saves_stops_at_the_largest_count_and_ignores_an_unknown_colour()
+    {
+        var storage = _game.StartGame()._blockStorage!;
+        var texts = HudCounters();
+        storage.Add(Block.BlockType.Blue, 4);
+        Assert.Equal([0, 0, 0, 4], _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
+        Assert.Equal("4", texts[3].Content);
+        storage.Add(Block.BlockType.Blue, int.MaxValue);
+        Assert.Equal(int.MaxValue, storage.CountOf(Block.BlockType.Blue));
+        storage.Add((Block.BlockType)7, 3);
+        storage.Add(Block.BlockType.Red, -2);
+        Assert.Equal([0, 0, 0, int.MaxValue], storage._blockCountArray);
+        Assert.Equal(0, storage.Take((Block.BlockType)(-1), 3));
+    }
 }
