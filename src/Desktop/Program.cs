@@ -57,7 +57,7 @@ internal static class Program
                 GameApp.Configure(engine);
             }
 
-            if (!options.Headless) return new WindowHost(options, Console.Out).Run(engine, firstScene);
+            if (!options.Headless) return new WindowHost(options, Console.Out).Run(engine, firstScene, standIns);
             var code = new HeadlessHost(options, Console.Out).Run(engine, firstScene);
             if (!options.Demo && Game.DevTools.SessionSummary.Describe() is { } summary) Console.Out.WriteLine(summary);
             return code;

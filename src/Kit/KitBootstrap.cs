@@ -9,16 +9,23 @@ namespace Conveyville.Kit;
 /// <summary>Wires the kit into an engine: its settings asset, its outside services and its start hooks.</summary>
 public static class KitBootstrap
 {
+    /// <summary>The one line of a kit installed in an engine whose host brought no outside services.</summary>
+    public const string NoServicesLine = "The host installed no outside services: the kit runs on the local stand-ins";
+
     /// <summary>
-    /// Installs the kit in <paramref name="engine"/> before <see cref="Engine.Start"/>: the local stand-ins
-    /// when the host installed no outside services, <paramref name="settings"/> (or, when the engine holds no
+    /// Installs the kit in <paramref name="engine"/> before <see cref="Engine.Start"/>: the local stand-ins,
+    /// with one warning, when the host installed no outside services; <paramref name="settings"/> (or, when the engine holds no
     /// kit settings yet, <see cref="PlaceholderSettings"/>) under "PellwickSettings", the skip-offset fix that
     /// runs before the first scene loads and the three start hooks that run after it has loaded.
     /// </summary>
     public static void Install(Engine engine, PellwickSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (SdkServices.Of(engine) is null) StandInSdks.Install(engine);
+        if (SdkServices.Of(engine) is null)
+        {
+            StandInSdks.Install(engine);
+            engine.Log.Warning(NoServicesLine);
+        }
         if (settings is not null) engine.Resources.Register(PellwickSettings.ResourcePath, settings);
         else if (engine.Resources.FindAll<PellwickSettings>().Count == 0)
             engine.Resources.Register(PellwickSettings.ResourcePath, PlaceholderSettings());

@@ -21,7 +21,7 @@ public sealed class DesktopSdksTests
 
         using var standIns = DesktopSdks.Install(engine, folder);
 
-        Assert.Same(standIns, SdkServices.Of(engine)?.StandIns);
+        Assert.Same(standIns.Services, SdkServices.Of(engine));
         Assert.Equal(Path.Combine(folder, JsonLinesEventWriter.DefaultFileName), standIns.Events.Writer?.FilePath);
         Assert.Equal(Path.Combine(folder, DesktopSdks.RemoteValuesFileName), standIns.Options.RemoteValuesFile);
         Assert.IsType<AutomaticFullscreenAdPresenter>(standIns.Mediation.Presenter);

@@ -24,6 +24,8 @@ public sealed class GameHarness : IDisposable
         SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "conveyville-game-tests", Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline, Flags = new HashSet<string>(flags) });
         Engine.Log.AddSink(LogSink);
+        // Like the desktop program, the harness brings the outside services and keeps them for the tests.
+        StandIns = StandInSdks.Install(Engine);
         if (configure) GameApp.Configure(Engine);
         _configured = configure;
     }
@@ -36,6 +38,9 @@ public sealed class GameHarness : IDisposable
 
     public MemoryLogSink LogSink { get; } = new();
 
+    /// <summary>The outside services' stand-ins the game talks to.</summary>
+    public StandInSdks StandIns { get; }
+
     public string SaveDirectory { get; }
 
     /// <summary>Every log line so far.</summary>
@@ -46,7 +51,7 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The game's events as the analytics stand-in received them: name and the value of the entry of the same name.</summary>
     public IReadOnlyList<(string Name, string? Value)> AnalyticsEvents =>
-        SdkServices.Of(Engine)?.StandIns?.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray() ?? [];
+        StandIns.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray();
 
     /// <summary>Loads the first scene; when that is the real game's splash, the game scene it hands over to.</summary>
     public GameHarness Start()
@@ -105,6 +110,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        StandIns.Dispose();
         StaticState.ResetAll();
         try { Directory.Delete(SaveDirectory, recursive: true); }
         catch (IOException) { }

@@ -2,7 +2,10 @@ using Conveyville.Kit.Ads;
 using Conveyville.Kit.Analytics;
 using Conveyville.Kit.Core;
 using Conveyville.Kit.Remote;
+using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Sdk.Attribution;
 
 namespace Conveyville.Kit.Tests;
@@ -48,6 +51,20 @@ public sealed class KitBootstrapTests : IDisposable
 
         Assert.Same(_kit.Sdks.Services, SdkServices.Of(_kit.Engine));
         Assert.Same(own, PellwickSettings.Instance);
+        Assert.DoesNotContain(KitBootstrap.NoServicesLine, _kit.Messages());
+    }
+
+    [Fact]
+    public void Without_services_from_the_host_the_kit_falls_back_to_the_stand_ins_and_says_so_in_one_line()
+    {
+        using var bare = new Engine();
+        var log = new MemoryLogSink();
+        bare.Log.AddSink(log);
+
+        KitBootstrap.Install(bare);
+
+        Assert.IsType<StandInAdMediation>(SdkServices.Of(bare)?.Mediation);
+        Assert.Equal(new[] { KitBootstrap.NoServicesLine }, log.Messages(LogSeverity.Warning));
     }
 
     [Fact]

@@ -17,8 +17,11 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
     /// <summary>Window size at start: a phone screen at half its pixels.</summary>
     public const int StartWidth = 540, StartHeight = 960;
 
-    /// <summary>Opens the window, runs frames until it closes (or the screenshot is taken) and closes it again.</summary>
-    public int Run(Engine engine, string? firstScene)
+    /// <summary>
+    /// Opens the window, runs frames until it closes (or the screenshot is taken) and closes it again. The
+    /// stand-ins the program installed, if any, show their ads in the window.
+    /// </summary>
+    public int Run(Engine engine, string? firstScene, StandInSdks? standIns)
     {
         // Raylib carries on after GLFW fails to start and then crashes, so a missing display is caught first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -39,13 +42,13 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         Raylib.SetWindowMinSize(180, 320);
 
         var audio = new AudioDevice(engine.Log);
-        var renderer = new SceneRenderer(engine.Log);
+        var renderer = new SceneRenderer(engine.Log, standIns);
         var sound = new AudioPlayer(audio);
         var input = new DesktopInput(options.Clicks, options.Keys);
         try
         {
             renderer.Load(engine);
-            ShowAdsInTheWindow(engine, renderer);
+            if (standIns is not null) ShowAdsInTheWindow(engine, renderer, standIns);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Start(firstScene);
             return Loop(engine, renderer, input, sound);
@@ -61,9 +64,8 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
     }
 
     // The stand-ins' full-screen ads become the modal overlay; the headless automatic presenter steps aside.
-    private static void ShowAdsInTheWindow(Engine engine, SceneRenderer renderer)
+    private static void ShowAdsInTheWindow(Engine engine, SceneRenderer renderer, StandInSdks standIns)
     {
-        if (SdkServices.Of(engine)?.StandIns is not { } standIns) return;
         var overlay = new FullscreenAdOverlay(engine.Time.Real, engine.Screen, new AdOverlayPainter(renderer.Fonts));
         renderer.Overlays.Add(overlay);
         engine.AddSystem(FramePhase.Input, overlay);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
+using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Ui;
 using Raylib_cs;
 using Camera = Conveyville.Platform.Rendering.Camera;
@@ -22,13 +23,13 @@ internal sealed class SceneRenderer
     private readonly WorldPass _world;
     private readonly StandInAdPainter _ads;
 
-    /// <summary>A renderer that logs to <paramref name="log"/>.</summary>
-    public SceneRenderer(Conveyville.Platform.SystemServices.Logger log)
+    /// <summary>A renderer that logs to <paramref name="log"/> and draws what <paramref name="standIns"/> show, if given.</summary>
+    public SceneRenderer(Conveyville.Platform.SystemServices.Logger log, StandInSdks? standIns = null)
     {
         _fonts = new FontLibrary(log);
         _ui = new UiPainter(_fonts);
         _world = new WorldPass(_fonts.Default, _ui);
-        _ads = new StandInAdPainter(_fonts);
+        _ads = new StandInAdPainter(_fonts, standIns);
     }
 
     /// <summary>The shipped fonts, shared with the overlays that draw text.</summary>
@@ -59,7 +60,7 @@ internal sealed class SceneRenderer
                 if (stack[s].IsActiveAndEnabled && stack[s] != camera) DrawThrough(engine.RenderRegistry, ui, stack[s], width, height);
         }
         _ui.DrawScreen(ui, height);
-        _ads.Draw(engine, width, height);
+        _ads.Draw(width, height);
         Overlays.Draw(width, height);
     }
 

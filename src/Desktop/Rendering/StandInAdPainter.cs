@@ -1,5 +1,4 @@
 using System.Numerics;
-using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.AudioLogo;
 using Conveyville.Platform.Sdk.Mediation;
@@ -13,7 +12,7 @@ namespace Conveyville.Desktop.Rendering;
 /// position, and each audio logo that plays as a round badge where its logo is placed or linked. Sizes are in
 /// points of a phone 360 points wide, scaled to the window.
 /// </summary>
-internal sealed class StandInAdPainter(FontLibrary fonts)
+internal sealed class StandInAdPainter(FontLibrary fonts, StandInSdks? standIns)
 {
     private static readonly Raylib_cs.Color BannerLoaded = new(248, 248, 252, 255);
     private static readonly Raylib_cs.Color BannerLoading = new(92, 98, 112, 255);
@@ -22,10 +21,10 @@ internal sealed class StandInAdPainter(FontLibrary fonts)
     private static readonly Raylib_cs.Color Badge = new(255, 184, 46, 255);
     private static readonly Raylib_cs.Color BadgeRing = new(255, 255, 255, 235);
 
-    /// <summary>Draws the stand-ins' banners and audio logos of <paramref name="engine"/>; call in the 2D section.</summary>
-    public void Draw(Engine engine, int width, int height)
+    /// <summary>Draws the stand-ins' banners and audio logos; call in the 2D section.</summary>
+    public void Draw(int width, int height)
     {
-        if (SdkServices.Of(engine)?.StandIns is not { } standIns) return;
+        if (standIns is null) return;
         var scale = MathF.Min(width / 360f, height / 640f);
         // Indexed, not enumerated: an enumerator of a list seen through its interface is an object per frame.
         var banners = standIns.Mediation.BannerSnapshots;

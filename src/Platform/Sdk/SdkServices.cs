@@ -48,9 +48,6 @@ public sealed class SdkServices : IFrameSystem
     /// <summary>The store's in-app review service.</summary>
     public required IReviewService Review { get; init; }
 
-    /// <summary>The local stand-ins behind these interfaces, when they are stand-ins.</summary>
-    public StandInSdks? StandIns { get; init; }
-
     /// <summary>The set installed in <paramref name="engine"/>, or null.</summary>
     public static SdkServices? Of(Engine engine) => engine.GetSystem<SdkServices>();
 

@@ -48,7 +48,6 @@ public sealed class StandInSdks : IDisposable
             AudioLogo = AudioLogo,
             InGameAds = InGameAds,
             Review = Review,
-            StandIns = this,
         };
     }
 

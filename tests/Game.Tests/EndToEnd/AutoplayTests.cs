@@ -25,7 +25,7 @@ public sealed class AutoplayTests(ITestOutputHelper output) : IDisposable
     public void A_player_clears_every_village_from_a_fresh_save_and_each_village_takes_longer_than_the_one_before()
     {
         _game.Start();
-        var player = new Autoplayer(_game.Engine);
+        var player = new Autoplayer(_game);
         var game = Managers.Game!;
         var villages = game.stageManagers.Length;
         Assert.Equal(VillagePlans.All.Count, villages);

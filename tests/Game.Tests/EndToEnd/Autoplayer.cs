@@ -6,7 +6,7 @@ using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.EndToEnd;
@@ -28,15 +28,17 @@ internal sealed class Autoplayer
     private const int PanelSettleFrames = 21;
 
     private readonly Engine _engine;
+    private readonly StandInAdMediation _ads;
     private readonly PointerDriver _finger;
     private readonly int _decisionFrames;
     private double _nextListVisit, _nextOrderVisit, _nextMachineVisit, _nextShopVisit;
     private int _machineCursor, _tutorialTries;
 
-    public Autoplayer(Engine engine, double decisionSeconds = 0.25)
+    public Autoplayer(GameHarness game, double decisionSeconds = 0.25)
     {
-        _engine = engine;
-        _finger = new PointerDriver(engine, FrameSeconds);
+        _engine = game.Engine;
+        _ads = game.StandIns.Mediation;
+        _finger = new PointerDriver(_engine, FrameSeconds);
         DecisionSeconds = decisionSeconds;
         _decisionFrames = Math.Max(1, (int)Math.Round(decisionSeconds / FrameSeconds));
     }
@@ -68,7 +70,7 @@ internal sealed class Autoplayer
     }
 
     /// <summary>Whether a full-screen ad, or the notice that announces one, covers the screen.</summary>
-    public bool AnAdShows => SdkServices.Of(_engine)?.StandIns?.Mediation.IsShowingFullscreenAd == true || Shown(Hud.AdBreak_Panel);
+    public bool AnAdShows => _ads.IsShowingFullscreenAd || Shown(Hud.AdBreak_Panel);
 
     /// <summary>Steps frames until no ad covers the screen (at most a minute).</summary>
     public void WaitWhileAnAdShows()

@@ -25,7 +25,7 @@ public sealed class RestartTests : IDisposable
     {
         // The first run, with the development build's village buttons, so the restarted run can look at both villages.
         var first = new GameHarness(flags: DevelopmentBuild).Start();
-        var player = new Autoplayer(first.Engine);
+        var player = new Autoplayer(first);
         // The middle of the second village: two of its five buildings done and an order claimed, so one slot counts down.
         Assert.True(player.PlayUntil(() => Managers.Game is { currentStageLevel: 1, currentStageManager: { buildingCompleteCount: >= 2 } shown }
             && shown.orderStructs.Any(o => o.isComplete), 3 * 3600),
@@ -85,7 +85,7 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(restarted._vehicle_Spawn_Level, restarted._vehicleList.Count);
 
         // The first village, looked at with the development button, is as it was left.
-        var replay = new Autoplayer(_second.Engine);
+        var replay = new Autoplayer(_second);
         Assert.True(replay.Press(_second.Hud().Test_PreStage_Button));
         Assert.Equal(0, Managers.Game.currentStageLevel);
         Assert.Equal(firstVillage, ProgressSnapshot.Village(_second.Village()));

@@ -84,7 +84,7 @@ public sealed class SessionLoopTests : IDisposable
     public void A_remote_interval_below_one_second_is_read_as_the_default_with_one_warning(int remote)
     {
         _game.Mediation();
-        Platform.Sdk.SdkServices.Of(_game.Engine)!.StandIns!.RemoteConfig.SetServerValue("IsInterval", remote);
+        _game.StandIns.RemoteConfig.SetServerValue("IsInterval", remote);
         var game = _game.StartReturning(save => save.SetInt("Stage_0_BlockMachineCount", 4));
         var start = _game.Engine.Time.GameSeconds - GameHarness.Frame;
         var notice = _game.Hud().AdBreak_Panel!;

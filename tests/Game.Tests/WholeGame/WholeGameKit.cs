@@ -1,6 +1,5 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;
@@ -24,8 +23,7 @@ internal static class WholeGameKit
     public static GameManager Session(this GameHarness game) =>
         Managers.Game ?? throw new Xunit.Sdk.XunitException("no session tagged GameManager");
 
-    public static StandInAdMediation Mediation(this GameHarness game) =>
-        SdkServices.Of(game.Engine)?.StandIns?.Mediation ?? throw new Xunit.Sdk.XunitException("the game runs without the ad stand-in");
+    public static StandInAdMediation Mediation(this GameHarness game) => game.StandIns.Mediation;
 
     /// <summary>Sets how rewarded videos go; <see cref="VideoOutcome.NoAd"/> makes every load fail.</summary>
     public static void ScriptVideos(this GameHarness game, VideoOutcome outcome)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
-using Conveyville.Platform.Sdk;
 using Xunit.Abstractions;
 
 namespace Conveyville.Game.Tests.World;
@@ -34,7 +33,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
         game.StepSeconds(30);
         Assert.True(shown._vehicleList.Count > 1 && shown._blockMachineCount == shown._blockMachineList.Count);
 
-        var analytics = SdkServices.Of(game.Engine)!.StandIns!.Analytics;
+        var analytics = game.StandIns.Analytics;
         var events = analytics.Events.Count;
         var spawned = shown._blockMachineList.Sum(m => m.SpawnedCount);
         var arrived = shown._blockStorage!.ReceivedCount;

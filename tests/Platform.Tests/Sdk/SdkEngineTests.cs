@@ -28,7 +28,6 @@ public sealed class SdkEngineTests : IDisposable
         var standIns = StandInSdks.Install(_fx.Engine);
         var ads = SdkServices.Of(_fx.Engine)!.Mediation;
         Assert.Same(standIns.Mediation, ads);
-        Assert.Same(standIns, SdkServices.Of(_fx.Engine)!.StandIns);
 
         var probe = new SceneObject("probe").AddComponent<ReadinessProbe>();
         probe.Ads = ads;

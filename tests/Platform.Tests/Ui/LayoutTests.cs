@@ -158,5 +158,5 @@ public sealed class LayoutTests : IDisposable
         _ = scroll;
     }
 
-    private static Vector2 PointerDriverCenter(SceneObject o) => Conveyville.Platform.Input.PointerDriver.CenterOf(o.GetComponent<RectTransform>()!);
+    private static Vector2 PointerDriverCenter(SceneObject o) => PointerDriver.CenterOf(o.GetComponent<RectTransform>()!);
 }

@@ -1,4 +1,6 @@
-namespace Conveyville.Platform.SystemServices;
+using Conveyville.Platform.SystemServices;
+
+namespace Conveyville.TestSupport;
 
 /// <summary>Keeps every line in memory, for tests.</summary>
 public sealed class MemoryLogSink : ILogSink

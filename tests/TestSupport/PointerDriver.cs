@@ -1,10 +1,12 @@
 using System.Numerics;
+using Conveyville.Platform;
+using Conveyville.Platform.Input;
 using Conveyville.Platform.Ui;
 
-namespace Conveyville.Platform.Input;
+namespace Conveyville.TestSupport;
 
 /// <summary>
-/// Test aid that plays the finger through the same input path as the host: it feeds the engine's
+/// Plays the finger through the same input path as the host: it feeds the engine's
 /// <see cref="InputState"/> and steps a frame after each change, so a tap is down in one frame and up in the
 /// next, exactly as a player's.
 /// </summary>
