@@ -9,15 +9,15 @@ namespace Conveyville.Game.Hud;
 public sealed partial class UI_GameScene
 {
     // The latest run shown on each boost button: who started it and its number.
-    private readonly (StageManager? Owner, int Run)[] _boostRuns = new (StageManager?, int)[3];
+    private readonly (StageManager? Owner, int Run)[] _boostRuns = new (StageManager?, int)[Enum.GetValues<BoostKind>().Length];
     private int _lastBoostRun;
 
     /// <summary>
-    /// Shows boost <paramref name="kind"/> (0 spawn, 1 rail, 2 vehicle) running for <paramref name="_time"/>
+    /// Shows boost <paramref name="kind"/> running for <paramref name="_time"/>
     /// seconds for <paramref name="owner"/>: the button not pressable, its gauge emptying and its counter running
     /// down on game time, the video mark hidden. Answers the run's number for <see cref="RvGaugeEnd"/>.
     /// </summary>
-    public int RvGaugeStart(int kind, float _time, StageManager owner)
+    public int RvGaugeStart(BoostKind kind, float _time, StageManager owner)
     {
         if (BoostButton(kind) is not { } boost) return 0;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = false;
@@ -36,7 +36,7 @@ public sealed partial class UI_GameScene
             Tween.To(() => seconds, v => time.Content = NumberText.Of(seconds = v), 0, _time).SetEase(Ease.Linear).SetTarget(time);
         }
         boost.FindChild("Rv_Img")?.SetActive(false);
-        _boostRuns[kind] = (owner, ++_lastBoostRun);
+        _boostRuns[(int)kind] = (owner, ++_lastBoostRun);
         return _lastBoostRun;
     }
 
@@ -45,11 +45,11 @@ public sealed partial class UI_GameScene
     /// hidden and full, the video mark shown. Only the latest run of that kind, and only while its village is
     /// the one shown, resets the button: an older boost ending must not free a button a newer boost holds.
     /// </summary>
-    public bool RvGaugeEnd(int kind, StageManager owner, int run)
+    public bool RvGaugeEnd(BoostKind kind, StageManager owner, int run)
     {
-        if (kind is < 0 or > 2 || _boostRuns[kind].Run != run || _boostRuns[kind].Owner != owner) return false;
+        if (!Enum.IsDefined(kind) || _boostRuns[(int)kind].Run != run || _boostRuns[(int)kind].Owner != owner) return false;
         if (Managers.Game?.currentStageManager != owner) return false;
-        _boostRuns[kind] = default;
+        _boostRuns[(int)kind] = default;
         if (BoostButton(kind) is not { } boost) return true;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
         boost.FindChild("Guage_Group")?.SetActive(false);
@@ -58,6 +58,6 @@ public sealed partial class UI_GameScene
         return true;
     }
 
-    private SceneObject? BoostButton(int kind) =>
-        kind is >= 0 and <= 2 && RV_Panel is { } panel && kind < panel.ChildCount ? panel.GetChild(kind) : null;
+    private SceneObject? BoostButton(BoostKind kind) =>
+        Enum.IsDefined(kind) && RV_Panel is { } panel && (int)kind < panel.ChildCount ? panel.GetChild((int)kind) : null;
 }

@@ -17,9 +17,9 @@ public sealed partial class UI_GameScene
     {
         Wire(Scroll_Button, ScrollButton);
         Wire(Scroll_Close_Button, () => Scroll_Panel?.SetActive(false));
-        Wire(BlockMachine_Close_Button, () => ChangePanel(PanelNone));
+        Wire(BlockMachine_Close_Button, () => ChangePanel((int)HudPanel.None));
         Wire(BlockMachine_Upgrade_Button, () => Shown?.SelectBlockMachine_Upgrade());
-        Wire(Order_Button, () => ChangePanel(PanelOrder));
+        Wire(Order_Button, () => ChangePanel((int)HudPanel.Order));
         Wire(Order_Close_Button, () => PanelOnOff(Order_Panel, false));
         Wire(NextStage_Button, NextStageButton);
         Wire(Test_PreStage_Button, () => Game?.ChangeStage(-1));
@@ -34,9 +34,9 @@ public sealed partial class UI_GameScene
         Wire(Cpi_Rail_Button, () => OnCpiRailButton());
         Wire(Sound_Button, () => OnSoundButton());
         Wire(Product_Ticket_1, () => OnDailyTicketButton());
-        Wire(RvDoubleSpawn_Button, () => OnBoostButton(0));
-        Wire(RvRailSpeedUp_Button, () => OnBoostButton(1));
-        Wire(RvVehicleSpeedUp_Button, () => OnBoostButton(2));
+        Wire(RvDoubleSpawn_Button, () => OnBoostButton(BoostKind.DoubleSpawn));
+        Wire(RvRailSpeedUp_Button, () => OnBoostButton(BoostKind.RailSpeed));
+        Wire(RvVehicleSpeedUp_Button, () => OnBoostButton(BoostKind.VehicleSpeed));
 
         for (var i = 0; i < _blockMachineColorButtons.Length; i++)
         {
@@ -84,7 +84,7 @@ public sealed partial class UI_GameScene
     private void ScrollButton()
     {
         if (Scroll_Panel is { ActiveSelf: true }) PanelOnOff(Scroll_Panel, false);
-        else ChangePanel(PanelScroll);
+        else ChangePanel((int)HudPanel.Scroll);
         OnScrollButtonTutorial();
     }
 
@@ -103,14 +103,14 @@ public sealed partial class UI_GameScene
 
     private void ShopButton()
     {
-        ChangePanel(-1);
+        ChangePanel((int)HudPanel.Other);
         PanelOnOff(Shop_Panel, true, 0.3f);
         OnShopOpened();
     }
 
     private void SettingButton()
     {
-        ChangePanel(-1);
+        ChangePanel((int)HudPanel.Other);
         PanelOnOff(Setting_Panel, true, 0.3f);
     }
 }

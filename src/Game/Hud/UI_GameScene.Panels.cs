@@ -10,12 +10,9 @@ namespace Conveyville.Game.Hud;
 
 public sealed partial class UI_GameScene
 {
-    /// <summary>Panel numbers of <see cref="ChangePanel"/>.</summary>
-    public const int PanelNone = 0, PanelMachine = 1, PanelScroll = 2, PanelUnlock = 3, PanelOrder = 4;
-
     /// <summary>
     /// Closes the factory, machine, upgrade, order, settings and shop panels, then opens panel
-    /// <paramref name="_num"/>: 1 the machine panel, 2 the upgrade list, 3 the unlock notice, 4 the orders.
+    /// <paramref name="_num"/> (a <see cref="HudPanel"/>): the machine panel, the upgrade list, the unlock notice or the orders.
     /// </summary>
     public void ChangePanel(int _num)
     {
@@ -25,22 +22,22 @@ public sealed partial class UI_GameScene
         PanelOnOff(Order_Panel, false);
         PanelOnOff(Setting_Panel, false);
         PanelOnOff(Shop_Panel, false);
-        switch (_num)
+        switch ((HudPanel)_num)
         {
-            case PanelMachine:
+            case HudPanel.Machine:
                 PanelOnOff(BlockMachine_Panel, true);
                 var machine = Managers.Game?.currentStageManager?._selectBlockMachine;
                 machine?.CheckPrice();
                 OnMachinePanelOpened(machine);
                 break;
-            case PanelScroll:
+            case HudPanel.Scroll:
                 PanelOnOff(Scroll_Panel, true);
                 Managers.Game?.currentStageManager?.CheckScrollUpgradePrice();
                 break;
-            case PanelUnlock:
+            case HudPanel.Unlock:
                 PanelOnOff(Unlock_Panel, true);
                 break;
-            case PanelOrder:
+            case HudPanel.Order:
                 PanelOnOff(Order_Panel, true);
                 break;
         }
@@ -98,8 +95,8 @@ public sealed partial class UI_GameScene
         SetText(row.FindChild("Claim_Button/Reward_Text"), NumberText.Of(_newOrder.rewardCount));
     }
 
-    /// <summary>Shows the free-boost popup for boost <paramref name="_num"/> (0 spawn, 1 rail, 2 vehicle) lasting <paramref name="_time"/> seconds, or hides it.</summary>
-    public void RvPopupPanelOnOff(int _num, bool isOn = true, float _time = 60)
+    /// <summary>Shows the free-boost popup for boost <paramref name="_num"/> (a <see cref="BoostKind"/>) lasting <paramref name="_time"/> seconds, or hides it.</summary>
+    public void RvPopupPanelOnOff(int _num, bool isOn = true, float _time = StageManager.BoughtBoostSeconds)
     {
         if (Rv_Popup_Panel is not { } popup) return;
         if (!isOn)
@@ -111,11 +108,11 @@ public sealed partial class UI_GameScene
         if (popup.FindDescendant("Img_Group") is { } images)
             for (var i = 0; i < images.ChildCount && i < 3; i++) images.GetChild(i).SetActive(i == _num);
         var seconds = NumberText.Of((int)_time);
-        var (title, explain) = _num switch
+        var (title, explain) = (BoostKind)_num switch
         {
-            0 => ("Machine Boost", $"Block Spawn X 2 \n {seconds} Seconds"),
-            1 => ("Rail Boost", $"Rail Speed Up X 2 \n {seconds} Seconds"),
-            2 => ("Truck Boost", $"Vhicle Speed Up X 2 \n {seconds} Seconds"),
+            BoostKind.DoubleSpawn => ("Machine Boost", $"Block Spawn X 2 \n {seconds} Seconds"),
+            BoostKind.RailSpeed => ("Rail Boost", $"Rail Speed Up X 2 \n {seconds} Seconds"),
+            BoostKind.VehicleSpeed => ("Truck Boost", $"Vhicle Speed Up X 2 \n {seconds} Seconds"),
             _ => (null, null),
         };
         if (title is null) return;

@@ -1,4 +1,5 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.Stage;
 using Conveyville.Kit.Ads;
 using Conveyville.Kit.Analytics;
 using Conveyville.Platform.SystemServices;
@@ -46,15 +47,15 @@ public sealed partial class UI_GameScene
     }
 
     // Boost buttons: one ticket, or a video whose reward starts the boost on the village shown then.
-    private void OnBoostButton(int kind)
+    private void OnBoostButton(BoostKind kind)
     {
         Action start = kind switch
         {
-            0 => static () => Shown?.RV_DoubleSpawn(true, 60),
-            1 => static () => Shown?.RV_RailSpeedUp(true, 60),
-            _ => static () => Shown?.RV_VehicleSpeedUp(true, 60),
+            BoostKind.DoubleSpawn => static () => Shown?.RV_DoubleSpawn(true, StageManager.BoughtBoostSeconds),
+            BoostKind.RailSpeed => static () => Shown?.RV_RailSpeedUp(true, StageManager.BoughtBoostSeconds),
+            _ => static () => Shown?.RV_VehicleSpeedUp(true, StageManager.BoughtBoostSeconds),
         };
-        SpendThenAct(start, Reward("boost" + NumberText.Of(kind), start));
+        SpendThenAct(start, Reward("boost" + NumberText.Of((int)kind), start));
     }
 
     private void OnOrderRefreshButton(int slot)

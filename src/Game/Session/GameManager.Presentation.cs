@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
 using Conveyville.Kit.Analytics;
 using Conveyville.Platform.Tweens;
 using Conveyville.Platform.Ui;
@@ -50,7 +51,7 @@ public sealed partial class GameManager
         var hud = Managers._gameUi;
         if (hud is null) return;
         Tween.Sequence()
-            .AppendCallback(() => hud.ChangePanel(3))
+            .AppendCallback(() => hud.ChangePanel((int)HudPanel.Unlock))
             .AppendInterval(2)
             .AppendCallback(() =>
             {

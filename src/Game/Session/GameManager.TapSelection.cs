@@ -22,7 +22,7 @@ public sealed partial class GameManager
         if (touch.Phase == TouchPhase.Began && IsOverUi(touch.FingerId)) _tempObj[0] = null;
         else if (touch.Phase == TouchPhase.Began)
         {
-            hud?.ChangePanel(0);
+            hud?.ChangePanel((int)HudPanel.None);
             if (RayUnderPointer(out var hit))
             {
                 _tempHit = hit;
@@ -36,7 +36,7 @@ public sealed partial class GameManager
                 && end.Transform.SceneObject.GetComponent<BlockMachine>() is { } machine && currentStageManager is { } village)
             {
                 village._selectBlockMachine = machine;
-                hud.ChangePanel(UI_GameScene.PanelMachine);
+                hud.ChangePanel((int)HudPanel.Machine);
                 hud.BlockMachine_SetColor((int)machine._spawnBlockType);
             }
         }

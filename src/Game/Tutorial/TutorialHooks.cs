@@ -19,7 +19,7 @@ internal static class TutorialHooks
 
     private static TutorialManager? Tutorial => TutorialManager._instance is { IsAlive: true } t ? t : null;
 
-    private static int Step => TutorialManager.Step;
+    private static TutorialStep Step => TutorialManager.Step;
 
     /// <summary>The first village bought a machine; <paramref name="countBefore"/> machines stood before.</summary>
     public static void MachineBought(StageManager village, int countBefore)
@@ -39,7 +39,7 @@ internal static class TutorialHooks
     /// <summary>A vehicle was bought from the upgrade list (row 0).</summary>
     public static void VehicleBought(StageManager village)
     {
-        if (Tutorial is not { } tutorial || Step != 2) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.BuyVehicle) return;
         tutorial.Tutorial_Complete();
         village.GameUi?.Scroll_Panel?.SetActive(false);
     }
@@ -47,7 +47,7 @@ internal static class TutorialHooks
     /// <summary>A block arrived in a storage: while the upgrade hint waits for the first vehicle, it shows again with three red blocks.</summary>
     public static void BlockArrived(BlockStorage storage)
     {
-        if (Tutorial is not { } tutorial || Step != 1) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.OpenUpgradeList) return;
         if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
         tutorial.Tutorial_Img();
         // Drawn and saved at once, so the counter never shows fewer blocks than the storage holds.
@@ -57,36 +57,36 @@ internal static class TutorialHooks
     /// <summary>The upgrade list button was pressed.</summary>
     public static void UpgradeListOpened()
     {
-        if (Tutorial is not { } tutorial || Step != 1) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.OpenUpgradeList) return;
         if (Managers.Game?.currentStageManager is not { _vehicle_Spawn_Level: 0 }) return;
         tutorial.Tutorial_Complete();
-        tutorial.MoveMainCameraTo(2);
+        tutorial.MoveMainCameraTo(TutorialStep.BuyVehicle);
         tutorial.Tutorial_Img();
     }
 
     /// <summary>A building completed.</summary>
     public static void BuildingCompleted(Building building)
     {
-        if (Tutorial is { } tutorial && Step == 3 && building._buildingNum == 0) tutorial.Tutorial_Img();
+        if (Tutorial is { } tutorial && Step == TutorialStep.CollectBuilding && building._buildingNum == 0) tutorial.Tutorial_Img();
     }
 
     /// <summary>A building's reward was collected.</summary>
     public static void BuildingCollected(Building building)
     {
-        if (Tutorial is not { } tutorial || Step != 3) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.CollectBuilding) return;
         tutorial.Tutorial_Complete();
-        tutorial.MoveMainCameraTo(3);
+        tutorial.MoveMainCameraTo(TutorialStep.CollectBuilding);
         var buildingNum = building._buildingNum;
         Tween.Sequence().AppendInterval(SecondMachineHintDelay).AppendCallback(() =>
         {
-            if (Tutorial is { } later && Step == 4 && buildingNum == 0) later.Tutorial_Img();
+            if (Tutorial is { } later && Step == TutorialStep.BuySecondMachine && buildingNum == 0) later.Tutorial_Img();
         });
     }
 
     /// <summary>The machine panel opened for <paramref name="machine"/>.</summary>
     public static void MachinePanelOpened(BlockMachine? machine)
     {
-        if (Tutorial is not { } tutorial || Step != 5 || machine is not { _machineNum: 0 }) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.OpenMachinePanel || machine is not { _machineNum: 0 }) return;
         tutorial.Tutorial_Complete();
         tutorial.Tutorial_Img();
     }
@@ -94,9 +94,9 @@ internal static class TutorialHooks
     /// <summary>A colour button of the machine panel was pressed.</summary>
     public static void ColourChosen()
     {
-        if (Tutorial is not { } tutorial || Step != 6) return;
+        if (Tutorial is not { } tutorial || Step != TutorialStep.ChooseColour) return;
         tutorial.Tutorial_Complete();
         Managers._gameUi?.BlockMachine_Panel?.SetActive(false);
-        tutorial.MoveMainCameraTo(6);
+        tutorial.MoveMainCameraTo(TutorialStep.ChooseColour);
     }
 }

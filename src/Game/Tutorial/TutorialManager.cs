@@ -15,9 +15,6 @@ namespace Conveyville.Game.Tutorial;
 /// </summary>
 public sealed class TutorialManager : Component
 {
-    /// <summary>The number of steps.</summary>
-    public const int StepCount = 7;
-
     /// <summary>The scene's tutorial, set when the component is created.</summary>
     public static TutorialManager? _instance;
 
@@ -35,8 +32,8 @@ public sealed class TutorialManager : Component
 
     static TutorialManager() => StaticState.Register(static () => _instance = null);
 
-    /// <summary>The current step, or -1 when the scene has no tutorial.</summary>
-    public static int Step => _instance is { IsAlive: true } tutorial ? tutorial._tutorial_Level : -1;
+    /// <summary>The current step, or <see cref="TutorialStep.None"/> when the scene has no tutorial.</summary>
+    public static TutorialStep Step => _instance is { IsAlive: true } tutorial ? (TutorialStep)tutorial._tutorial_Level : TutorialStep.None;
 
     /// <summary>Creation step: the scene's tutorial.</summary>
     protected override void OnCreate() => _instance = this;
@@ -82,10 +79,10 @@ public sealed class TutorialManager : Component
     /// <summary>The tutorial camera of a step, or null when the scene gives none for it.</summary>
     public SceneObject? CameraOf(int step) => step >= 0 && step < _cams.Length ? _cams[step] : null;
 
-    /// <summary>Puts the village shown's main camera where tutorial camera <paramref name="step"/> stands.</summary>
-    public void MoveMainCameraTo(int step)
+    /// <summary>Puts the village shown's main camera where the tutorial camera of <paramref name="step"/> stands.</summary>
+    public void MoveMainCameraTo(TutorialStep step)
     {
-        if (CameraOf(step) is not { } target) return;
+        if (CameraOf((int)step) is not { } target) return;
         if (Managers.Game?.currentStageManager?._cams is { Length: > 0 } cams && cams[0] is { } main)
             main.Transform.Position = target.Transform.Position;
     }

@@ -33,7 +33,7 @@ public sealed class RestartTests : IDisposable
         var hud = first.Hud();
         var village = first.Village();
         Assert.InRange(village.buildingCompleteCount, 2, village.buildingList.Count - 1);
-        Assert.Equal(TutorialManager.StepCount, TutorialManager.Step);
+        Assert.Equal(TutorialStep.Finished, TutorialManager.Step);
 
         // What is never saved, changed by the player right before the crash: a boost, a machine's colour, the sound and a free car.
         StartABoost(first, player);
@@ -75,7 +75,7 @@ public sealed class RestartTests : IDisposable
         // no boost runs, the sound is on and only the bought vehicles drive.
         for (var k = 0; k < restarted._blockMachineCount; k++)
             Assert.Equal(VillagePlans.All[1].Machines[k].Colour, restarted._blockMachineList[k]._spawnBlockType);
-        Assert.Equal(0, TutorialManager.Step);
+        Assert.Equal(TutorialStep.BuyFirstMachine, TutorialManager.Step);
         Assert.All(Enumerable.Range(0, _second.Hud().Mask_Panel!.ChildCount), i => Assert.False(_second.Hud().Mask_Panel!.GetChild(i).ActiveSelf));
         Assert.False(restarted.isRvDoubleSpawn || restarted.isRvRailSpeedUp || restarted.isRvVehicleSpeedUp);
         Assert.All(new[] { _second.Hud().RvDoubleSpawn_Button, _second.Hud().RvRailSpeedUp_Button, _second.Hud().RvVehicleSpeedUp_Button },

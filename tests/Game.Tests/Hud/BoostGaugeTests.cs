@@ -1,5 +1,6 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
+using Conveyville.Game.Stage;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
@@ -19,21 +20,21 @@ public sealed class BoostGaugeTests : IDisposable
 
     private UI_GameScene Hud => _game.Hud();
 
-    private Button Boost(int kind) => Hud.RV_Panel!.GetChild(kind).GetComponent<Button>()!;
+    private Button Boost(BoostKind kind) => Hud.RV_Panel!.GetChild((int)kind).GetComponent<Button>()!;
 
     [Fact]
     public void A_running_gauge_empties_and_counts_down_on_game_time_and_its_end_frees_the_button()
     {
         var village = _game.Village();
-        var run = Hud.RvGaugeStart(0, 60, village);
+        var run = Hud.RvGaugeStart(BoostKind.DoubleSpawn, 60, village);
         var boost = Hud.RV_Panel!.GetChild(0);
-        Assert.False(Boost(0).Interactable);
+        Assert.False(Boost(BoostKind.DoubleSpawn).Interactable);
         Assert.False(boost.At("Rv_Img").ActiveSelf);
         _game.StepSeconds(30);
         Assert.InRange(boost.At("Guage_Group/Guage_Img").GetComponent<Image>()!.FillAmount, 0.49f, 0.51f);
         Assert.Equal("30", boost.TextAt("Guage_Group/Time_Text"));
-        Assert.True(Hud.RvGaugeEnd(0, village, run));
-        Assert.True(Boost(0).Interactable);
+        Assert.True(Hud.RvGaugeEnd(BoostKind.DoubleSpawn, village, run));
+        Assert.True(Boost(BoostKind.DoubleSpawn).Interactable);
         Assert.False(boost.At("Guage_Group").ActiveSelf);
         Assert.True(boost.At("Rv_Img").ActiveSelf);
     }
@@ -47,26 +48,26 @@ public sealed class BoostGaugeTests : IDisposable
     {
         var game = Managers.Game!;
         var first = _game.Village();
-        var oldRun = Hud.RvGaugeStart(1, 60, first);
+        var oldRun = Hud.RvGaugeStart(BoostKind.RailSpeed, 60, first);
         if (changeVillage) game.ChangeStage(1);
         var second = _game.Village();
-        Assert.True(Boost(1).Interactable == changeVillage, "a change of village resets the buttons");
-        var newRun = Hud.RvGaugeStart(1, 60, second);
+        Assert.True(Boost(BoostKind.RailSpeed).Interactable == changeVillage, "a change of village resets the buttons");
+        var newRun = Hud.RvGaugeStart(BoostKind.RailSpeed, 60, second);
 
-        Assert.Equal(freedByOld, Hud.RvGaugeEnd(1, first, oldRun));
-        Assert.False(Boost(1).Interactable);
-        Assert.True(Hud.RvGaugeEnd(1, second, newRun));
-        Assert.True(Boost(1).Interactable);
+        Assert.Equal(freedByOld, Hud.RvGaugeEnd(BoostKind.RailSpeed, first, oldRun));
+        Assert.False(Boost(BoostKind.RailSpeed).Interactable);
+        Assert.True(Hud.RvGaugeEnd(BoostKind.RailSpeed, second, newRun));
+        Assert.True(Boost(BoostKind.RailSpeed).Interactable);
     }
 
     [Fact]
     public void A_boost_ending_while_its_village_is_not_shown_leaves_the_buttons_alone()
     {
         var first = _game.Village();
-        var run = Hud.RvGaugeStart(2, 60, first);
+        var run = Hud.RvGaugeStart(BoostKind.VehicleSpeed, 60, first);
         Managers.Game!.ChangeStage(1);
-        Boost(2).Interactable = false;
-        Assert.False(Hud.RvGaugeEnd(2, first, run));
-        Assert.False(Boost(2).Interactable);
+        Boost(BoostKind.VehicleSpeed).Interactable = false;
+        Assert.False(Hud.RvGaugeEnd(BoostKind.VehicleSpeed, first, run));
+        Assert.False(Boost(BoostKind.VehicleSpeed).Interactable);
     }
 }

@@ -61,7 +61,7 @@ public sealed class HudPanelTests : IDisposable
     public void A_panel_opened_while_the_game_is_paused_stays_at_scale_0_until_game_time_runs()
     {
         _game.Engine.Time.TimeScale = 0;
-        Hud.ChangePanel(UI_GameScene.PanelOrder);
+        Hud.ChangePanel((int)HudPanel.Order);
         _game.StepSeconds(1);
         Assert.True(Hud.Order_Panel!.ActiveSelf);
         Assert.Equal(Vector3.Zero, Hud.Order_Panel.Transform.LocalScale);

@@ -85,7 +85,7 @@ public sealed class OrderTests : IDisposable
         _game.StepSeconds(1);
         var claim = Row(1).At("Claim_Button").GetComponent<Button>()!;
         Assert.True(claim.Interactable);
-        _game.Hud().ChangePanel(UI_GameScene.PanelOrder);
+        _game.Hud().ChangePanel((int)HudPanel.Order);
         _game.StepSeconds(0.5);
 
         _game.TapOn(claim);

@@ -158,7 +158,7 @@ public sealed class UpgradeTests : IDisposable
         village._selectBlockMachine = machine;
         Managers.Game!.CalcMoney(150);
         var hud = _game.Hud();
-        hud.ChangePanel(UI_GameScene.PanelMachine);
+        hud.ChangePanel((int)HudPanel.Machine);
         _game.StepSeconds(0.5);
         Assert.Equal(("100", "6s", "-1s"), (hud.BlockMachine_Upgrade_Price_Text!.Content, hud.BlockMachine_Status_Text!.Content, hud.BlockMachine_UpgradeValue_Text!.Content));
 

@@ -9,46 +9,39 @@ namespace Conveyville.Game.Tests.WholeGame;
 [Collection(GameCollection.Name)]
 public sealed class BoostTests : IDisposable
 {
-    public enum Kind
-    {
-        DoubleSpawn,
-        Rail,
-        Vehicle,
-    }
-
     private readonly GameHarness _game = new();
 
     public void Dispose() => _game.Dispose();
 
     private StageManager Village => _game.Village();
 
-    private SceneObject ButtonOf(Kind kind) => _game.Hud().RV_Panel!.GetChild((int)kind);
+    private SceneObject ButtonOf(BoostKind kind) => _game.Hud().RV_Panel!.GetChild((int)kind);
 
-    private static bool Flag(StageManager village, Kind kind) => kind switch
+    private static bool Flag(StageManager village, BoostKind kind) => kind switch
     {
-        Kind.DoubleSpawn => village.isRvDoubleSpawn,
-        Kind.Rail => village.isRvRailSpeedUp,
+        BoostKind.DoubleSpawn => village.isRvDoubleSpawn,
+        BoostKind.RailSpeed => village.isRvRailSpeedUp,
         _ => village.isRvVehicleSpeedUp,
     };
 
-    private static void Start(StageManager village, Kind kind, bool notFree, float seconds)
+    private static void Start(StageManager village, BoostKind kind, bool notFree, float seconds)
     {
         switch (kind)
         {
-            case Kind.DoubleSpawn: village.RV_DoubleSpawn(notFree, seconds); break;
-            case Kind.Rail: village.RV_RailSpeedUp(notFree, seconds); break;
+            case BoostKind.DoubleSpawn: village.RV_DoubleSpawn(notFree, seconds); break;
+            case BoostKind.RailSpeed: village.RV_RailSpeedUp(notFree, seconds); break;
             default: village.RV_VehicleSpeedUp(notFree, seconds); break;
         }
     }
 
     [Theory]
-    [InlineData(Kind.DoubleSpawn, true, 60, "Rv=A_StageNum-0_RvDoubleSpawn")]
-    [InlineData(Kind.Rail, true, 60, "Rv=A_StageNum-0_RvRailSpeedUp")]
-    [InlineData(Kind.Vehicle, true, 60, "Rv=A_StageNum-0__RvVehicleSpeedUp")]
-    [InlineData(Kind.DoubleSpawn, false, 20, "")]
-    [InlineData(Kind.Rail, false, 20, "")]
-    [InlineData(Kind.Vehicle, false, 20, "")]
-    public void A_boost_runs_its_gauge_and_counter_down_and_ends_on_time(Kind kind, bool notFree, float seconds, string events)
+    [InlineData(BoostKind.DoubleSpawn, true, 60, "Rv=A_StageNum-0_RvDoubleSpawn")]
+    [InlineData(BoostKind.RailSpeed, true, 60, "Rv=A_StageNum-0_RvRailSpeedUp")]
+    [InlineData(BoostKind.VehicleSpeed, true, 60, "Rv=A_StageNum-0__RvVehicleSpeedUp")]
+    [InlineData(BoostKind.DoubleSpawn, false, 20, "")]
+    [InlineData(BoostKind.RailSpeed, false, 20, "")]
+    [InlineData(BoostKind.VehicleSpeed, false, 20, "")]
+    public void A_boost_runs_its_gauge_and_counter_down_and_ends_on_time(BoostKind kind, bool notFree, float seconds, string events)
     {
         _game.StartReturning();
         var village = Village;
@@ -66,7 +59,7 @@ public sealed class BoostTests : IDisposable
         Assert.InRange(gauge.FillAmount, 0.99f, 1f);
         Assert.Equal(((int)seconds).ToString(System.Globalization.CultureInfo.InvariantCulture), boost.TextAt("Guage_Group/Time_Text"));
         // The double-spawn and rail buttons are revealed by their boost; the vehicle one is not.
-        Assert.Equal(kind != Kind.Vehicle, boost.ActiveSelf);
+        Assert.Equal(kind != BoostKind.VehicleSpeed, boost.ActiveSelf);
 
         _game.StepSeconds(seconds / 2);
         Assert.InRange(gauge.FillAmount, 0.49f, 0.51f);
@@ -153,10 +146,10 @@ public sealed class BoostTests : IDisposable
         village.RV_RailSpeedUp(false, 20);
         _game.StepSeconds(25);
         Assert.True(village.isRvRailSpeedUp, "the free boost's end cleared the bought boost 25 s early");
-        Assert.False(ButtonOf(Kind.Rail).GetComponent<Button>()!.Interactable);
+        Assert.False(ButtonOf(BoostKind.RailSpeed).GetComponent<Button>()!.Interactable);
         _game.StepSeconds(25.1);
         Assert.False(village.isRvRailSpeedUp);
-        Assert.True(ButtonOf(Kind.Rail).GetComponent<Button>()!.Interactable);
+        Assert.True(ButtonOf(BoostKind.RailSpeed).GetComponent<Button>()!.Interactable);
     }
 
     [Theory]
@@ -176,9 +169,9 @@ public sealed class BoostTests : IDisposable
         Village.RV_DoubleSpawn();
         _game.StepSeconds(55);
         Assert.True(Village.isRvDoubleSpawn);
-        Assert.False(ButtonOf(Kind.DoubleSpawn).GetComponent<Button>()!.Interactable);
+        Assert.False(ButtonOf(BoostKind.DoubleSpawn).GetComponent<Button>()!.Interactable);
         _game.StepSeconds(5.1);
         Assert.False(Village.isRvDoubleSpawn);
-        Assert.True(ButtonOf(Kind.DoubleSpawn).GetComponent<Button>()!.Interactable);
+        Assert.True(ButtonOf(BoostKind.DoubleSpawn).GetComponent<Button>()!.Interactable);
     }
 }

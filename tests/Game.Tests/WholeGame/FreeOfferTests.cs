@@ -38,7 +38,7 @@ public sealed class FreeOfferTests : IDisposable
         Assert.False(Popup.ActiveSelf);
         _game.StepFrames(3);
         Assert.True(Popup.ActiveSelf);
-        Assert.Equal(0, village.popUpType);
+        Assert.Equal((int)BoostKind.DoubleSpawn, village.popUpType);
         Assert.Equal("Machine Boost", Popup.TextAt("Title_Text"));
         Assert.Equal("Block Spawn X 2 \n 20 Seconds", Popup.TextAt("Explain_Text"));
     }
@@ -75,7 +75,7 @@ public sealed class FreeOfferTests : IDisposable
         Assert.False(Popup.ActiveSelf);
         _game.StepFrames(3);
         Assert.True(Popup.ActiveSelf);
-        Assert.Equal(1, village.popUpType);
+        Assert.Equal((int)BoostKind.RailSpeed, village.popUpType);
         Assert.Equal("Rail Boost", Popup.TextAt("Title_Text"));
         Assert.True(hud.RvVehicleSpeedUp_Button.SceneObject.ActiveSelf);
 

@@ -210,7 +210,7 @@ public sealed class TutorialTests : IDisposable
         for (var step = 0; step < 9; step++)
         {
             Tutorial.Tutorial_Img();
-            Tutorial.MoveMainCameraTo(step);
+            Tutorial.MoveMainCameraTo((TutorialStep)step);
             Tutorial.Tutorial_Complete();
         }
         Assert.Equal(9, Tutorial._tutorial_Level);
