@@ -66,7 +66,7 @@ public static class VillageLayout
     /// <summary>The main view and the alternative view of the village: positions and the points they look at.</summary>
     public static (Vector3 Position, Vector3 LookAt)[] Cameras =>
     [
-        (new(0, 30, -21.5f), new(0, 0, 1.6f)),
+        (new(0, 32.4f, -21.95f), new(0, 0, 3f)),
         (new(0, 19, -1), new(0, 0, 9)),
     ];
 

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Tests.WholeGame;
+using Conveyville.Game.Tutorial;
+using Conveyville.Game.World;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.Hud;
+
+/// <summary>The main view frames every building's counter clear of the HUD's bars, at the reference 540×960.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MainViewFramingTests : IDisposable
+{
+    // What lies over the world at the top and the bottom of the screen.
+    private static readonly string[] Bars =
+        ["Money_Group", "Ticket_Group", "Shop_Button", "Setting_Button", "BlockCount_Group", "RV_Panel", "View_Button", "ViewChange_Button", "Scroll_Button", "Order_Button"];
+
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int, int, int> Views()
+    {
+        // (village, tutorial camera shown or -1, tutorial camera whose place the main view took or -1)
+        var views = new TheoryData<int, int, int>();
+        for (var village = 0; village < 5; village++) views.Add(village, -1, -1);
+        for (var step = 0; step < TutorialManager.StepCount; step++) views.Add(0, step, -1);
+        foreach (var moved in new[] { 2, 3, 6 }) views.Add(0, -1, moved);
+        return views;
+    }
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_counters_a_view_shows_lie_clear_of_the_hud_bars(int village, int tutorialCamera, int mainMovedTo)
+    {
+        _game.Engine.Screen.Resize(540, 960);
+        _game.StartReturning(save => save.SetInt("stageLevel", village));
+        var tutorial = TutorialManager._instance!;
+        if (tutorialCamera >= 0) tutorial._cams[tutorialCamera]!.SetActive(true);
+        if (mainMovedTo >= 0) tutorial.MoveMainCameraTo(mainMovedTo);
+        _game.StepSeconds(1);
+        var hud = _game.Hud().SceneObject;
+        var bars = Bars.Select(name => (name, Rect: ScreenRect(hud.FindDescendant(name)!))).ToList();
+        var bannerTop = 150 * 540f / 1080;
+        var buildings = Managers.Game!.currentStageManager!.buildingList;
+        // A tutorial step's camera shows the building open during that step: the first until its collection.
+        var shown = tutorialCamera < 0 ? buildings : [buildings[tutorialCamera <= 3 ? 0 : 1]];
+        foreach (var building in shown)
+        {
+            var counter = CounterRect(building);
+            Console.WriteLine($"village {village} cam {tutorialCamera} moved {mainMovedTo} building {building._buildingNum}: {counter.Min} .. {counter.Max}");
+            Assert.True(counter.Min.X >= 0 && counter.Max.X <= 540 && counter.Max.Y <= 960 && counter.Min.Y >= bannerTop,
+                $"building {building._buildingNum}'s counter leaves the screen: {counter.Min} .. {counter.Max}");
+            foreach (var (name, rect) in bars)
+                Assert.False(Overlap(counter, rect), $"building {building._buildingNum}'s counter {counter.Min} .. {counter.Max} lies under {name} {rect.Min} .. {rect.Max}");
+        }
+    }
+
+    // The counter's canvas, projected through the main camera.
+    private static (Vector2 Min, Vector2 Max) CounterRect(Building building)
+    {
+        var canvas = building.SceneObject.FindChild("Building_Canvas")!;
+        var size = canvas.GetComponent<RectTransform>()!.SizeDelta * canvas.Transform.LossyScale.X * 0.5f;
+        var t = canvas.Transform;
+        var camera = Camera.Main!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var (x, y) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+        {
+            var world = t.Position + t.Right * (size.X * x) + t.Up * (size.Y * y);
+            var screen = camera.WorldToScreenPoint(world);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return (min, max);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject o)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen canvas");
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
