@@ -68,7 +68,7 @@ public sealed class TapSelectionTests : IDisposable
     {
         // The view slid back, as a drag allows, so the machine row shows above the panel.
         var view = _game.Village()._cams[0]!.Transform;
-        view.Position = view.Position with { Z = -30 };
+        view.Position = view.Position with { Z = -34 };
         _game.StepFrames();
         _game.TapAt(ScreenOf(Machine(0)));
         Assert.Same(Machine(0), _game.Village()._selectBlockMachine);
