@@ -95,8 +95,17 @@ public sealed class Camera : Component, Ui.IWorldToScreen
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var (position, rotation) = Pose;
+        return WorldToScreenPoint(world, position, rotation, _fieldOfView);
+    }
+
+    /// <summary>
+    /// The screen point of a world point as this camera would show it from another pose and field of view
+    /// (where a blend is heading, for example).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
         var view = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
-        var (halfWidth, halfHeight) = HalfExtentsAt(view.Z);
+        var (halfWidth, halfHeight) = HalfExtentsAt(view.Z, fieldOfView);
         var ndcX = halfWidth == 0 ? 0 : view.X / halfWidth;
         var ndcY = halfHeight == 0 ? 0 : view.Y / halfHeight;
         var rect = PixelRect;
@@ -138,11 +147,13 @@ public sealed class Camera : Component, Ui.IWorldToScreen
         return (ndcX, ndcY);
     }
 
-    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth)
+    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth) => HalfExtentsAt(depth, _fieldOfView);
+
+    private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth, float fieldOfView)
     {
         var halfHeight = Projection == ProjectionKind.Orthographic
             ? _orthographicSize
-            : depth * MathF.Tan(_fieldOfView * MathF.PI / 360f);
+            : depth * MathF.Tan(fieldOfView * MathF.PI / 360f);
         return (halfHeight * Aspect, halfHeight);
     }
 }

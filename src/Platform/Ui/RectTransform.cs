@@ -109,6 +109,17 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The centre of the rect in the world, for a rect on a world-space canvas; null otherwise.</summary>
+    public Vector3? WorldCenter
+    {
+        get
+        {
+            if (!RectLayout.TryCompute(SceneObject, out var rect, out var toCanvas, out var root) || root is null || root.IsScreenSpace) return null;
+            var toWorld = RectLayout.Embed(toCanvas) * RectLayout.CanvasToWorld(root);
+            return Vector3.Transform(new Vector3(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, 0), toWorld);
+        }
+    }
+
     /// <summary>
     /// A screen point (pixels from the bottom-left) in this rect's own space; false on a world canvas or off
     /// any canvas.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Tutorial;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -34,6 +35,8 @@ internal static class HudTutorialMasks
     public static void Build(SceneObject root, HudArt art)
     {
         var masks = Fill(root, "Mask_Panel");
+        // Each hand is put on its step's target at run time; the places below are where it starts.
+        masks.AddComponent<TutorialPointer>();
         for (var i = 0; i < Steps.Length; i++)
         {
             var (tip, anchor, hand, tipAt, tipWidth) = Steps[i];

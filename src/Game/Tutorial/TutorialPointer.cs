@@ -1,0 +1,82 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.Physics;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tutorial;
+
+/// <summary>
+/// Keeps the shown step's hand on what the step waits for: every frame the fingertip (the hand's pivot) is put
+/// on the target's centre on screen, as the camera shows it once a blend has ended, so it holds on any window
+/// size and while the view moves.
+/// </summary>
+public sealed class TutorialPointer : Component
+{
+    /// <summary>The hand under each step's hint; its pivot is the fingertip.</summary>
+    public const string HandName = "Hand_Img";
+
+    /// <summary>The tip under each step's hint.</summary>
+    public const string TipName = "Tip_BG";
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        var step = TutorialManager.Step;
+        if (step < 0 || step >= SceneObject.ChildCount) return;
+        var hint = SceneObject.GetChild(step);
+        if (!hint.ActiveSelf || hint.FindChild(HandName)?.GetComponent<RectTransform>() is not { } hand) return;
+        if (TargetOf(step) is not { } target || hint.GetComponent<RectTransform>() is not { } frame) return;
+        if (!frame.TryScreenToLocal(target, out var local)) return;
+        hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
+        hand.AnchoredPosition = local;
+    }
+
+    /// <summary>
+    /// The on-screen centre of what step <paramref name="step"/> waits for: the first machine's price, the
+    /// upgrade button, the vehicle row's buy button, the first building's collect button, the next machine's
+    /// price, the first machine, a colour the machine does not have; null when it is not there.
+    /// </summary>
+    public static Vector2? TargetOf(int step)
+    {
+        var village = Managers.Game?.currentStageManager;
+        var hud = Managers._gameUi;
+        return step switch
+        {
+            0 or 4 => OnWorld(village?.MachineBuyButton?.GetComponent<RectTransform>()?.WorldCenter),
+            1 => OnScreen(hud?.Scroll_Button),
+            2 => OnScreen(hud?._scrollUpgButtons[0]),
+            3 => OnWorld(village?.buildingList.Count > 0
+                ? village.buildingList[0].SceneObject.FindChild("Building_Canvas/Build_Button")?.GetComponent<RectTransform>()?.WorldCenter
+                : null),
+            5 => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null),
+            6 => OnScreen(OtherColour(hud, village)),
+            _ => null,
+        };
+    }
+
+    private static Button? OtherColour(UI_GameScene? hud, StageManager? village)
+    {
+        if (hud is null) return null;
+        var current = (int?)village?._selectBlockMachine?._spawnBlockType ?? -1;
+        foreach (var button in hud._blockMachineColorButtons)
+            if (button is { Interactable: true } && Array.IndexOf(hud._blockMachineColorButtons, button) != current) return button;
+        return null;
+    }
+
+    private static Vector2? OnScreen(Component? control) => control?.GetComponent<RectTransform>()?.ScreenCenter;
+
+    // Through the camera where the view is heading: the live virtual camera's pose, not the blend's.
+    private static Vector2? OnWorld(Vector3? world)
+    {
+        if (world is not { } point || Camera.Main is not { } camera) return null;
+        var view = Platform.Engine.Current.RenderRegistry.BestVirtualCamera();
+        var screen = view is null
+            ? camera.WorldToScreenPoint(point)
+            : camera.WorldToScreenPoint(point, view.Transform.Position, view.Transform.Rotation, view.FieldOfView);
+        return screen.Z > 0 ? new Vector2(screen.X, screen.Y) : null;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Tutorial;
+using Conveyville.Platform.Physics;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
+
+namespace Conveyville.Game.Tests.Hud;
+
+/// <summary>
+/// The tutorial from a fresh save, played only by tapping where each step's hand points: every fingertip lies
+/// on its target as the settled camera shows it, and the tap there completes the step.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class TutorialPointerTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 1400)]
+    [InlineData(900, 1000)]
+    public void Each_hand_rests_on_its_target_and_a_tap_at_its_fingertip_completes_the_step(int width, int height)
+    {
+        _game.Engine.Screen.Resize(width, height);
+        _game.Start();
+        _game.StepFrames();
+        var hud = _game.Hud();
+        var village = Managers.Game!.currentStageManager!;
+        for (var step = 0; step < TutorialManager.StepCount; step++)
+        {
+            var hint = hud.Mask_Panel!.GetChild(step);
+            if (step == 3) village.buildingList[0].PushBlock(village.buildingList[0]._maxCount);
+            if (step == 4) Managers.Game.CalcMoney(10_000);
+            _game.RunUntil(() => hint.ActiveSelf, 60 * 64, $"step {step}'s hint");
+            // Whatever blends or scales in has settled.
+            _game.StepSeconds(1);
+            var fingertip = Fingertip(hint.At("Hand_Img"));
+            var target = LiveTarget(step, hud, village);
+            Assert.True(Vector2.Distance(fingertip, target) <= 24, $"step {step}: fingertip {fingertip}, target {target}");
+            Assert.False(TipCovers(hint, target), $"step {step}'s tip covers its target");
+            _game.TapAt(fingertip);
+            _game.StepFrames(2);
+            Assert.True(TutorialManager.Step > step, $"a tap at step {step}'s fingertip {fingertip} left the tutorial at step {TutorialManager.Step}");
+        }
+        Assert.Equal(TutorialManager.StepCount, TutorialManager.Step);
+    }
+
+    // The hand's pivot on the screen.
+    private static Vector2 Fingertip(SceneObject hand)
+    {
+        var rect = hand.GetComponent<RectTransform>()!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(rect.TryGetScreenCorners(corners));
+        return corners[0] + (corners[2] - corners[0]) * rect.Pivot;
+    }
+
+    private static bool TipCovers(SceneObject hint, Vector2 target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(hint.At("Tip_BG").GetComponent<RectTransform>()!.TryGetScreenCorners(corners));
+        return target.X > corners[0].X && target.X < corners[2].X && target.Y > corners[0].Y && target.Y < corners[2].Y;
+    }
+
+    // The target as the live camera shows it now: a control's drawn rect or a world point's projection.
+    private static Vector2 LiveTarget(int step, Conveyville.Game.Hud.UI_GameScene hud, Conveyville.Game.Stage.StageManager village)
+    {
+        Vector2 Screen(Component c) => c.GetComponent<RectTransform>()!.ScreenCenter!.Value;
+        Vector2 World(Vector3 w)
+        {
+            var s = Camera.Main!.WorldToScreenPoint(w);
+            return new Vector2(s.X, s.Y);
+        }
+        return step switch
+        {
+            0 or 4 => World(village.MachineBuyButton!.GetComponent<RectTransform>()!.WorldCenter!.Value),
+            1 => Screen(hud.Scroll_Button!),
+            2 => Screen(hud._scrollUpgButtons[0]!),
+            3 => World(village.buildingList[0].SceneObject.FindChild("Building_Canvas/Build_Button")!.GetComponent<RectTransform>()!.WorldCenter!.Value),
+            5 => World(village._blockMachineList[0]!.GetComponent<Collider>()!.WorldBounds.Center),
+            _ => Screen(hud._blockMachineColorButtons.First(b => b!.Interactable)!),
+        };
+    }
+}
