@@ -22,6 +22,11 @@ public sealed class TutorialPointer : Component
     /// <summary>The tip under each step's hint.</summary>
     public const string TipName = "Tip_BG";
 
+    // Canvas units kept free between a target and a tip moved above it.
+    private const float TipGap = 60;
+
+    private readonly Vector2?[] _tipPlaces = new Vector2?[TutorialManager.StepCount];
+
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
@@ -33,6 +38,24 @@ public sealed class TutorialPointer : Component
         if (!frame.TryScreenToLocal(target, out var local)) return;
         hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
         hand.AnchoredPosition = local;
+        if (hint.FindChild(TipName)?.GetComponent<RectTransform>() is { } tip) PlaceTip(step, tip, hand, frame.Rect, local);
+    }
+
+    // The tip keeps its place beside the controls unless the hand or the target would lie under it; then it
+    // stands just above the target.
+    private void PlaceTip(int step, RectTransform tip, RectTransform hand, UiRect frame, Vector2 fingertip)
+    {
+        if (step >= _tipPlaces.Length) return;
+        _tipPlaces[step] ??= tip.AnchoredPosition;
+        var place = _tipPlaces[step]!.Value;
+        var anchor = frame.PointAt(tip.AnchorMin);
+        var tipMin = anchor + place - tip.Pivot * tip.SizeDelta;
+        var handMin = fingertip - hand.Pivot * hand.SizeDelta;
+        var overlaps = tipMin.X < handMin.X + hand.SizeDelta.X && handMin.X < tipMin.X + tip.SizeDelta.X
+                       && tipMin.Y < fingertip.Y + TipGap && handMin.Y < tipMin.Y + tip.SizeDelta.Y;
+        tip.AnchoredPosition = overlaps
+            ? place with { Y = fingertip.Y + TipGap + tip.Pivot.Y * tip.SizeDelta.Y - anchor.Y }
+            : place;
     }
 
     /// <summary>
