@@ -41,6 +41,8 @@ public static class StorageBuilder
     {
         var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(332, 70), new Vector3(0, 2.05f, -0.2f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
+        // Large enough that the counts read at 14 px or more from the main view.
+        canvas.Transform.LocalScale *= 1.6f;
         WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
         var board = storage.AddComponent<StorageBoard>();
         board._texts = new Text?[Block.ColorCount];

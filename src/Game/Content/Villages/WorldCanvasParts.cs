@@ -56,7 +56,9 @@ public static class WorldCanvasParts
         text.Color = color;
         text.Alignment = alignment;
         text.Wrap = false;
+        // Shrinks as far as it must: a count never runs out of its box.
         text.BestFit = true;
+        text.MinFontSize = 1;
         text.RaycastTarget = false;
         return text;
     }
