@@ -109,7 +109,8 @@ internal static class HudUi
         text.Bold = bold;
         text.Alignment = alignment;
         text.Wrap = false;
+        // Shrinks as far as it must: a text never runs out of its box, whatever money or count it shows.
         text.BestFit = true;
-        text.MinFontSize = fontSize * 0.5f;
+        text.MinFontSize = 1;
     }
 }
