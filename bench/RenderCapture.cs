@@ -14,7 +14,8 @@ namespace Conveyville.Bench;
 /// <summary>
 /// Writes what one frame of the desktop renderer draws, as plain primitives in Raylib's space and layout, for
 /// the raw Raylib loop (bench/RawRaylib) to draw the same things its own way: per camera its matrices and
-/// clear, every mesh part with its model matrix, colour and pattern, world canvas quads, particles and world
+/// clear and (base cameras) the sun's shadow box, every mesh part with its model matrix, colour, pattern and
+/// whether it casts a shadow, world canvas quads, particles and world
 /// texts; then the screen UI's images and texts, and the sprites' pixels beside the file.
 /// </summary>
 internal sealed class RenderCapture
@@ -63,6 +64,15 @@ internal sealed class RenderCapture
         fields.AddRange(Floats(CameraPass.Projection(camera, (float)w / h)));
         fields.AddRange(Floats(CameraPass.View(camera)));
         Line("camera", [.. fields]);
+        if (camera.Role == CameraRole.Base)
+        {
+            // The sun's box the renderer fits to a base camera; its overlays keep it.
+            var fit = ShadowFit.For(camera, ShadowMap.Size);
+            var shadow = new List<object> { ShadowMap.Size, fit.DepthBias, fit.NormalOffset, SunLight.Direction.X, SunLight.Direction.Y, SunLight.Direction.Z };
+            shadow.AddRange(Floats(Matrix4x4.Transpose(fit.View)));
+            shadow.AddRange(Floats(Matrix4x4.Transpose(fit.Projection)));
+            Line("shadow", [.. shadow]);
+        }
 
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
@@ -124,7 +134,8 @@ internal sealed class RenderCapture
             var fields = new List<object> { (int)part.Shape };
             fields.AddRange(Floats(RaylibSpace.ConjugateZ(part.LocalMatrix * world)));
             fields.AddRange([color.R, color.G, color.B, color.A, (int)renderer.Texture, pattern.R, pattern.G, pattern.B, pattern.A,
-                renderer.TextureOffset.X, renderer.TextureOffset.Y, renderer.TextureTiling.X, renderer.TextureTiling.Y]);
+                renderer.TextureOffset.X, renderer.TextureOffset.Y, renderer.TextureTiling.X, renderer.TextureTiling.Y,
+                renderer.Color.A >= 0.999f && ShadowCasters.Casts(part.Shape, part.LocalMatrix * world) ? 1 : 0]);
             Line("mesh", [.. fields]);
         }
     }

@@ -34,8 +34,12 @@ internal sealed class CapturedScene
                     camera = new CameraPass(r.Int(), r.Int(), r.Int(), r.Int(), r.Int(), r.Color(), r.Matrix(), r.Matrix());
                     scene.Cameras.Add(camera);
                     break;
+                case "shadow":
+                    camera!.Shadow = new ShadowBox(r.Int(), r.Float(), r.Float(), r.Vector(), r.Matrix(), r.Matrix());
+                    break;
                 case "mesh":
-                    camera!.Meshes.Add(new MeshDraw(r.Int(), r.Matrix(), r.Color(), r.Int(), r.Color(), new Vector2(r.Float(), r.Float()), new Vector2(r.Float(), r.Float())));
+                    camera!.Meshes.Add(new MeshDraw(r.Int(), r.Matrix(), r.Color(), r.Int(), r.Color(), new Vector2(r.Float(), r.Float()), new Vector2(r.Float(), r.Float()),
+                        r.Int() != 0));
                     break;
                 case "wquad":
                     camera!.Quads.Add(new WorldQuad(r.Int(), r.Vector(), r.Vector(), r.Vector(), r.Vector(), r.Color()));
@@ -85,13 +89,17 @@ internal sealed class CapturedScene
 
 internal sealed record CameraPass(int X, int Y, int Width, int Height, int ClearMode, Raylib_cs.Color Clear, Matrix4x4 Projection, Matrix4x4 View)
 {
+    public ShadowBox? Shadow { get; set; }
     public List<MeshDraw> Meshes { get; } = new();
     public List<WorldQuad> Quads { get; } = new();
     public List<ParticleQuad> Particles { get; } = new();
     public List<WorldText> Texts { get; } = new();
 }
 
-internal sealed record MeshDraw(int Shape, Matrix4x4 Model, Raylib_cs.Color Color, int Pattern, Raylib_cs.Color PatternColor, Vector2 Offset, Vector2 Tiling);
+internal sealed record MeshDraw(int Shape, Matrix4x4 Model, Raylib_cs.Color Color, int Pattern, Raylib_cs.Color PatternColor, Vector2 Offset, Vector2 Tiling, bool Casts);
+
+/// <summary>The sun's shadow map for a base camera: its size, depth bias, normal offset, the sun's direction, and view and projection in Raylib's layout.</summary>
+internal sealed record ShadowBox(int Size, float DepthBias, float NormalOffset, Vector3 Direction, Matrix4x4 View, Matrix4x4 Projection);
 
 internal sealed record WorldQuad(int Sprite, Vector3 A, Vector3 B, Vector3 C, Vector3 D, Raylib_cs.Color Color);
 

@@ -4,52 +4,15 @@ using Raylib_cs;
 namespace Conveyville.Bench.RawRaylib;
 
 /// <summary>
-/// Draws a captured frame with plain Raylib: the same window flags, meshes, lighting shader, textures and
-/// fonts as the game's renderer, and for each primitive the direct Raylib call (DrawMesh, DrawTexturePro,
-/// DrawTextureNPatch, DrawTextEx, rlgl quads for world panels, particles and world glyphs).
+/// Draws a captured frame with plain Raylib: the same window flags, meshes, shaders (lighting, shadow depth,
+/// edge smoothing), shadow map, textures and fonts as the game's renderer, and for each primitive the direct
+/// Raylib call (DrawMesh, DrawTexturePro, DrawTextureNPatch, DrawTextEx, rlgl quads for world panels,
+/// particles and world glyphs). Where multisampling leaves edges hard, the cameras draw into a texture that
+/// is smoothed onto the window before the screen UI, as in the game.
 /// </summary>
 internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : IDisposable
 {
     private const int Quads = 0x0007;
-
-    private const string VertexCode = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        uniform vec2 uvOffset;
-        uniform vec2 uvScale;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentCode = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec4 patternColor;
-        uniform vec3 lightDirection;
-        uniform float ambient;
-        out vec4 finalColor;
-        void main()
-        {
-            float mask = texture(texture0, fragTexCoord).r * patternColor.a;
-            vec3 albedo = mix(colDiffuse.rgb, patternColor.rgb, mask);
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            float light = ambient + (1.0 - ambient) * diffuse;
-            finalColor = vec4(albedo * light, colDiffuse.a);
-        }
-        """;
 
     private readonly List<(Mesh Mesh, Matrix4x4 Offset)>[] _shapes = new List<(Mesh, Matrix4x4)>[6];
     private readonly Dictionary<int, Texture2D> _sprites = new();
@@ -57,9 +20,12 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
     private readonly Texture2D[] _patterns = new Texture2D[4];
     private Texture2D _dot;
     private Font _worldFont;
-    private Shader _shader;
-    private Material _material;
-    private int _uvOffset, _uvScale, _patternColor;
+    private Shader _shader, _depthShader, _fxaaShader;
+    private Material _material, _depthMaterial;
+    private int _uvOffset, _uvScale, _patternColor, _lightViewProjection, _shadowTexel, _shadowBias, _normalOffset, _lightDirection;
+    private uint _shadowFramebuffer, _shadowTexture;
+    private RenderTexture2D _smoothed;
+    private bool _smoothing;
     private bool _open;
 
     public bool Open()
@@ -80,20 +46,42 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         _shapes[4].Add((Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity));
         _shapes[5].Add((Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2)));
 
-        _shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        _shader = Raylib.LoadShaderFromMemory(ShaderText("lit.vert"), ShaderText("lit.frag"));
         _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
         _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
         _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(_shader, "colDiffuse");
         _shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(_shader, "texture0");
+        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "shadowMap");
         _uvOffset = Raylib.GetShaderLocation(_shader, "uvOffset");
         _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
         _patternColor = Raylib.GetShaderLocation(_shader, "patternColor");
-        var light = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.5f));
-        var ambient = 0.5f;
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), &light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "ambient"), &ambient, ShaderUniformDataType.Float);
+        _lightViewProjection = Raylib.GetShaderLocation(_shader, "lightViewProjection");
+        _shadowTexel = Raylib.GetShaderLocation(_shader, "shadowTexel");
+        _shadowBias = Raylib.GetShaderLocation(_shader, "shadowBias");
+        _normalOffset = Raylib.GetShaderLocation(_shader, "shadowNormalOffset");
+        _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        _depthShader = Raylib.LoadShaderFromMemory(ShaderText("shadow.vert"), ShaderText("shadow.frag"));
+        _depthShader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_depthShader, "mvp");
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+        var size = scene.Cameras.FirstOrDefault(c => c.Shadow is not null)?.Shadow?.Size ?? 1;
+        _shadowFramebuffer = Rlgl.LoadFramebuffer();
+        _shadowTexture = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(_shadowFramebuffer, _shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = _shadowTexture, Width = size, Height = size, Mipmaps = 1 };
+
+        _smoothing = !Conveyville.Desktop.Rendering.MultisampleProbe.SmoothsEdges();
+        if (_smoothing)
+        {
+            _fxaaShader = Raylib.LoadShaderFromMemory(null, ShaderText("fxaa.frag"));
+            _smoothed = Raylib.LoadRenderTexture(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.SetTextureFilter(_smoothed.Texture, TextureFilter.Bilinear);
+            var texel = new Vector2(1f / _smoothed.Texture.Width, 1f / _smoothed.Texture.Height);
+            Raylib.SetShaderValue(_fxaaShader, Raylib.GetShaderLocation(_fxaaShader, "texelSize"), &texel, ShaderUniformDataType.Vec2);
+        }
 
         for (var i = 1; i < _patterns.Length; i++)
         {
@@ -126,7 +114,16 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
     public void DrawFrame()
     {
         Raylib.BeginDrawing();
+        if (_smoothing) Raylib.BeginTextureMode(_smoothed);
         foreach (var camera in scene.Cameras) DrawCamera(camera);
+        if (_smoothing)
+        {
+            Raylib.EndTextureMode();
+            Raylib.BeginShaderMode(_fxaaShader);
+            Raylib.DrawTexturePro(_smoothed.Texture, new Rectangle(0, 0, _smoothed.Texture.Width, -_smoothed.Texture.Height),
+                new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+            Raylib.EndShaderMode();
+        }
         DrawScreenUi();
         Raylib.EndDrawing();
     }
@@ -148,11 +145,19 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         for (var i = 1; i < _patterns.Length; i++) Raylib.UnloadTexture(_patterns[i]);
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_depthShader);
+        Rlgl.UnloadFramebuffer(_shadowFramebuffer);
+        if (_smoothing)
+        {
+            Raylib.UnloadRenderTexture(_smoothed);
+            Raylib.UnloadShader(_fxaaShader);
+        }
         Raylib.CloseWindow();
     }
 
     private void DrawCamera(CameraPass camera)
     {
+        if (camera.Shadow is { } shadow) DrawShadowMap(camera, shadow);
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearMode == 0) Raylib.ClearBackground(camera.Clear);
         else if (camera.ClearMode == 1)
@@ -187,6 +192,14 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
             if (tiling != lastTiling) { Raylib.SetShaderValue(_shader, _uvScale, &tiling, ShaderUniformDataType.Vec2); lastTiling = tiling; }
             foreach (var (part, partOffset) in _shapes[mesh.Shape])
                 Raylib.DrawMesh(part, _material, Matrix4x4.Transpose(partOffset * mesh.Model));
+        }
+        Rlgl.ActiveTextureSlot(0);
+        if (_smoothing)
+        {
+            // World panels, particles and glyphs take their coverage out of the alpha, so the smoothing keeps them sharp.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 0, 0x0303, 0x8006, 0x8006);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         }
 
         if (camera.Quads.Count > 0)
@@ -232,8 +245,49 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         }
 
         foreach (var text in camera.Texts) DrawWorldText(text);
+        if (_smoothing) Raylib.EndBlendMode();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void DrawShadowMap(CameraPass camera, ShadowBox shadow)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_shadowFramebuffer);
+        Rlgl.Viewport(0, 0, shadow.Size, shadow.Size);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(shadow.Projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(shadow.View);
+        Rlgl.EnableDepthTest();
+        foreach (var mesh in camera.Meshes)
+        {
+            if (!mesh.Casts) continue;
+            foreach (var (part, partOffset) in _shapes[mesh.Shape])
+                Raylib.DrawMesh(part, _depthMaterial, Matrix4x4.Transpose(partOffset * mesh.Model));
+        }
+        Raylib.EndMode3D();
+        Rlgl.EnableFramebuffer(_smoothing ? _smoothed.Id : 0);
+
+        var lightViewProjection = shadow.Projection * shadow.View;
+        Raylib.SetShaderValueMatrix(_shader, _lightViewProjection, lightViewProjection);
+        var texel = new Vector2(1f / shadow.Size);
+        float bias = shadow.DepthBias, offset = shadow.NormalOffset;
+        var direction = shadow.Direction;
+        Raylib.SetShaderValue(_shader, _shadowTexel, &texel, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _shadowBias, &bias, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _normalOffset, &offset, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _lightDirection, &direction, ShaderUniformDataType.Vec3);
+    }
+
+    private static string ShaderText(string name)
+    {
+        using var stream = typeof(RawPainter).Assembly.GetManifestResourceStream("Shaders/" + name)!;
+        return new StreamReader(stream).ReadToEnd();
     }
 
     // Glyph quads along the text's right and up vectors: Raylib has no 3D text call of its own.

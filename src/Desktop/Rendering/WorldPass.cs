@@ -28,6 +28,9 @@ internal sealed class WorldPass
         _ui = ui;
     }
 
+    /// <summary>Whether world canvases, particles and world texts mark their pixels for the edge smoothing to leave alone.</summary>
+    public bool KeepsOverlaysSharp { get; set; }
+
     /// <summary>Makes the GPU resources.</summary>
     public void Load(Logger log)
     {
@@ -57,7 +60,9 @@ internal sealed class WorldPass
         for (var i = 0; i < videos.Count; i++)
             if (videos[i].IsActiveAndEnabled && OnMask(mask, videos[i].SceneObject.Layer)) DrawVideoPanel(videos[i]);
         for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer);
+        MeshPainter.EndMeshes();
 
+        if (KeepsOverlaysSharp) EdgeSmoothing.BeginSharp();
         _ui.DrawWorld(ui, camera, overWorld: false);
         _particles.Draw(registry.ParticleSystems, camera);
         DrawWorldTexts(registry.WorldTexts, camera, eye, overWorld: false);
@@ -69,6 +74,7 @@ internal sealed class WorldPass
         DrawWorldTexts(registry.WorldTexts, camera, eye, overWorld: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
+        if (KeepsOverlaysSharp) EdgeSmoothing.EndSharp();
     }
 
     private void DrawWorldTexts(List<WorldText> texts, Camera camera, Vector3 eye, bool overWorld)
@@ -79,6 +85,34 @@ internal sealed class WorldPass
             if (texts[i].IsDrawn && texts[i].DrawsOverWorld == overWorld && OnMask(mask, texts[i].SceneObject.Layer))
                 InsertByDistance(_worldTexts, Vector3.DistanceSquared(eye, texts[i].Transform.Position), texts[i]);
         for (var i = 0; i < _worldTexts.Count; i++) _texts.Draw(_worldTexts[i].Text, camera);
+    }
+
+    /// <summary>Whether <see cref="DrawShadowCasters"/> can draw.</summary>
+    public bool CanDrawShadows => _meshes.CanDrawShadows;
+
+    /// <summary>The shadow map the following camera passes look up, or none (texture 0).</summary>
+    public void UseShadow(uint texture, ShadowFit fit) => _meshes.SetShadow(texture, fit);
+
+    /// <summary>
+    /// Draws the depth of the opaque parts on <paramref name="mask"/> that cast shadows; the shadow map's
+    /// pass is already set up.
+    /// </summary>
+    public void DrawShadowCasters(RenderRegistry registry, int mask)
+    {
+        var renderers = registry.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsDrawn || renderer.Color.A < 0.999f || !OnMask(mask, renderer.SceneObject.Layer)) continue;
+            var world = renderer.Transform.LocalToWorld;
+            var parts = renderer.Mesh.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                var placed = part.LocalMatrix * world;
+                if (ShadowCasters.Casts(part.Shape, placed)) _meshes.DrawDepth(part.Shape, placed);
+            }
+        }
     }
 
     /// <summary>Frees the GPU resources.</summary>
