@@ -1,7 +1,7 @@
 using Conveyville.Game.Framework;
+using Conveyville.Game.Session;
 using Conveyville.Game.Stage;
 using Conveyville.Kit.Ads;
-using Conveyville.Kit.Analytics;
 using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Hud;
@@ -42,8 +42,7 @@ public sealed partial class UI_GameScene
             name = "Rv";
             format = VideoUpgradeValues[_num];
         }
-        var value = NumberText.Format(format, game?.GroupName ?? "A", game?.currentStageLevel ?? 0);
-        EventTracker.LogEvent(name, new Dictionary<string, object> { [name] = value });
+        GameEvents.Send(name, NumberText.Format(format, GameEvents.GroupName, game?.currentStageLevel ?? 0));
     }
 
     // Boost buttons: one ticket, or a video whose reward starts the boost on the village shown then.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
-using Conveyville.Kit.Analytics;
 using Conveyville.Platform.Tweens;
 using Conveyville.Platform.Ui;
 
@@ -70,9 +69,7 @@ public sealed partial class GameManager
             .SetTarget(sea);
     }
 
-    // The game always sends one entry whose key is the event name.
-    private static void SendEvent(string name, string value) =>
-        EventTracker.LogEvent(name, new Dictionary<string, object> { [name] = value });
+    private static void SendEvent(string name, string value) => GameEvents.Send(name, value);
 
     private static void SetText(Platform.SceneGraph.SceneObject group, string child, string content)
     {

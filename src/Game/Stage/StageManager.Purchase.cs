@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Session;
 using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Ui;

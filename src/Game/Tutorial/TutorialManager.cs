@@ -1,6 +1,6 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
-using Conveyville.Kit.Analytics;
+using Conveyville.Game.Session;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
 
@@ -43,9 +43,7 @@ public sealed class TutorialManager : Component
     {
         isFirst = GameSave.Store.GetBool(SaveKeys.IsFirst, true);
         if (!isFirst) return;
-        var game = Managers.Game;
-        var value = (game?.GroupName ?? "A") + "_VillageTry-" + NumberText.Of(game?.currentStageLevel ?? 0);
-        EventTracker.LogEvent("Village", new Dictionary<string, object> { ["Village"] = value });
+        GameEvents.Send("Village", GameEvents.GroupName + "_VillageTry-" + NumberText.Of(Managers.Game?.currentStageLevel ?? 0));
         Tutorial_Img();
     }
 

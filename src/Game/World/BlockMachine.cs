@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
+using Conveyville.Game.Session;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -16,9 +17,6 @@ namespace Conveyville.Game.World;
 /// </summary>
 public sealed partial class BlockMachine : Component
 {
-    /// <summary>The template the machine loads by name when the scene gives it none.</summary>
-    public const string BlockTemplateName = "Block_Pref";
-
     /// <summary>The machine's number within its village; second placeholder of its save key.</summary>
     public int _machineNum;
 
@@ -72,7 +70,7 @@ public sealed partial class BlockMachine : Component
     /// <summary>Activation step: runs when the machine is bought and whenever its village is activated.</summary>
     protected override void OnEnable()
     {
-        _blockPref ??= Managers.Resource.Load<Template>(BlockTemplateName);
+        _blockPref ??= Managers.Resource.Load<Template>(TemplateNames.Block);
         stageManager ??= SceneObject.GetComponentInParent<StageManager>();
         _factoryTop_Obj = SceneObject.FindChild("Top_Obj")?.Transform;
         _topMeshfilter = _factoryTop_Obj?.SceneObject.GetComponent<MeshRenderer>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
+using Conveyville.Game.Session;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
@@ -14,11 +15,6 @@ namespace Conveyville.Game.World;
 /// </summary>
 public sealed partial class Building : Component
 {
-    /// <summary>Effect shown under a finished building.</summary>
-    public const string SparksTemplateName = "Building-Sparks";
-
-    /// <summary>Effect played while a collected building is built.</summary>
-    public const string MakingTemplateName = "Building-Making";
 
     /// <summary>The building's number within its village; second placeholder of its save keys.</summary>
     public int _buildingNum;
@@ -85,9 +81,9 @@ public sealed partial class Building : Component
         {
             _buildingDeco?.DoScale(Vector3.One, 0.5).SetEase(Ease.OutBounce);
             ShowCanvas(false);
-            PlaceEffect(SparksTemplateName, Vector3.Zero);
+            PlaceEffect(TemplateNames.Sparks, Vector3.Zero);
         }
-        _floating_Text_Pref ??= Managers.Resource.Load<Template>(Vehicle.FloatingTextTemplateName);
+        _floating_Text_Pref ??= Managers.Resource.Load<Template>(TemplateNames.FloatingText);
     }
 
     /// <summary>
@@ -153,7 +149,7 @@ public sealed partial class Building : Component
         _collecting = true;
         SetCollectButtonInteractable(false);
         OnCollectTutorial();
-        var effect = PlaceEffect(MakingTemplateName, null);
+        var effect = PlaceEffect(TemplateNames.Making, null);
         var effectTransform = effect?.SceneObject.Transform;
         var sequence = Tween.Sequence().AppendCallback(() =>
         {
@@ -176,24 +172,12 @@ public sealed partial class Building : Component
             SaveData();
             Managers.Game?.CalcMoney(_rewardPrice);
             Floating_Text(_rewardPrice);
-            PlaceEffect(SparksTemplateName, Vector3.Zero);
+            PlaceEffect(TemplateNames.Sparks, Vector3.Zero);
         });
     }
 
     /// <summary>Shows a floating reward text above the building: the amount after the order bonus.</summary>
-    public void Floating_Text(double _num)
-    {
-        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild("4.Floating_Group");
-        if (_floating_Text_Pref is null || group is null) return;
-        var text = Managers.Pool.Pop(_floating_Text_Pref, group.Transform);
-        var obj = text.SceneObject;
-        obj.Transform.LocalScale = new Vector3(0.015f);
-        obj.SetAsLastSibling();
-        FloatingTexts.Write(obj, _num);
-        obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
-        obj.Transform.Position = Transform.Position + new Vector3(0, 1.5f, 0);
-        obj.Transform.DoMoveZ(obj.Transform.Position.Z + 2, 1).SetEase(Ease.Linear).OnComplete(PoolReturn.Push, text).SetRecyclable();
-    }
+    public void Floating_Text(double _num) => FloatingTexts.Show(_floating_Text_Pref, Transform.Position, 1.5f, Ease.Linear, _num);
 
     private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();
 

@@ -13,9 +13,6 @@ namespace Conveyville.Game.World;
 /// </summary>
 public partial class Vehicle : Component
 {
-    /// <summary>The template floating income texts are made from when the vehicle has none.</summary>
-    public const string FloatingTextTemplateName = "Floating_Text_Pref";
-
     /// <summary>Scale of the endless bounce.</summary>
     public Vector3 _scale = new(0.9f, 1.2f, 0.9f);
 
@@ -88,7 +85,7 @@ public partial class Vehicle : Component
         _blockStorage ??= Managers.Game?.currentStageManager?._blockStorage;
         _agent ??= GetComponent<NavAgent>();
         _boxMeshFilter = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0).GetComponent<MeshRenderer>() : null;
-        _floating_Text_Pref ??= Managers.Resource.Load<Template>(FloatingTextTemplateName);
+        _floating_Text_Pref ??= Managers.Resource.Load<Template>(TemplateNames.FloatingText);
         // Each activation starts the bounce afresh; an earlier one would fight it.
         _bounce?.Kill();
         _bounce = Tween.Sequence().Append(Transform.DoScale(_scale, _scaleTime)).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
@@ -158,19 +155,7 @@ public partial class Vehicle : Component
     }
 
     /// <summary>Shows a floating income text above the vehicle: the amount after the order bonus.</summary>
-    public void Floating_Text(double _num)
-    {
-        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild("4.Floating_Group");
-        if (_floating_Text_Pref is null || group is null) return;
-        var text = Managers.Pool.Pop(_floating_Text_Pref, group.Transform);
-        var obj = text.SceneObject;
-        obj.Transform.LocalScale = new Vector3(0.015f);
-        obj.SetAsLastSibling();
-        FloatingTexts.Write(obj, _num);
-        obj.Transform.EulerAnglesDegrees = new Vector3(80, 0, 0);
-        obj.Transform.Position = Transform.Position + Vector3.UnitY * 2;
-        obj.Transform.DoMoveZ(Transform.Position.Z + 2, 1).SetEase(Ease.OutCirc).OnComplete(PoolReturn.Push, text).SetRecyclable();
-    }
+    public void Floating_Text(double _num) => FloatingTexts.Show(_floating_Text_Pref, Transform.Position, 2, Ease.OutCirc, _num);
 
     /// <summary>Gives the cargo back to the storage (which draws and saves its counts) and waits.</summary>
     public void SetReturn()

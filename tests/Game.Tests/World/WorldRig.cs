@@ -54,7 +54,7 @@ internal static class WorldRig
     /// <summary>A block of <paramref name="colour"/> from the pool, placed at <paramref name="position"/>.</summary>
     public static Transform Block(Block.BlockType colour, Vector3 position)
     {
-        var template = Managers.Resource.Load<Template>(BlockMachine.BlockTemplateName)!;
+        var template = Managers.Resource.Load<Template>(TemplateNames.Block)!;
         var copy = Managers.Pool.Pop(template).SceneObject;
         copy.GetComponent<Block>()!.SetInit(colour);
         copy.Transform.Position = position;

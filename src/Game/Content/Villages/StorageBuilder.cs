@@ -25,7 +25,7 @@ public static class StorageBuilder
 
         var storage = root.AddComponent<BlockStorage>();
         storage._prevNode = lastRail;
-        storage._floating_Pref = WorldTemplates.All().First(t => t.Name == WorldTemplates.StorageIcon);
+        storage._floating_Pref = WorldTemplates.Named(WorldTemplates.StorageIcon);
         BuildBoard(root, sprites);
         return storage;
     }

@@ -70,15 +70,14 @@ public static class VillageBuilder
 
     private static void SetVehicleTemplates(StageManager stage, StageManager.VehicleType type)
     {
-        var templates = WorldTemplates.All().ToDictionary(t => t.Name);
         if (type == StageManager.VehicleType.Train)
         {
-            stage._vehicle_Head_Pref = templates[WorldTemplates.TrainHead];
-            stage._vehicle_Pref = templates[WorldTemplates.TrainWagon];
+            stage._vehicle_Head_Pref = WorldTemplates.Named(WorldTemplates.TrainHead);
+            stage._vehicle_Pref = WorldTemplates.Named(WorldTemplates.TrainWagon);
         }
         else
         {
-            stage._vehicle_Pref = templates[WorldTemplates.Car];
+            stage._vehicle_Pref = WorldTemplates.Named(WorldTemplates.Car);
         }
     }
 

@@ -18,8 +18,6 @@ public static partial class VillageValidator
     /// <summary>The objects and templates every village and the scene must provide.</summary>
     public static readonly string[] VillageChildren = ["2.BlockPool", "3.RailGroup", "4.Floating_Group", "5.Vehicle_Group"];
 
-    /// <summary>Templates the world loads by name.</summary>
-    public static readonly string[] Templates = [BlockMachine.BlockTemplateName, Vehicle.FloatingTextTemplateName, Building.SparksTemplateName, Building.MakingTemplateName];
 
     /// <summary>Every broken rule of <paramref name="villages"/>, in village order; empty when all hold.</summary>
     public static List<VillageProblem> Validate(IReadOnlyList<StageManager?> villages, ResourceRegistry? resources = null)
@@ -27,7 +25,7 @@ public static partial class VillageValidator
         var problems = new List<VillageProblem>();
         if (villages.Count == 0) problems.Add(new("VillageListNotEmpty", -1, "the scene lists no village"));
         if (resources is not null)
-            foreach (var name in Templates)
+            foreach (var name in TemplateNames.All)
                 if (resources.LoadByName<Template>(name) is null) problems.Add(new("TemplatesRegistered", -1, $"no template named {name}"));
         var sawTrain = false;
         for (var i = 0; i < villages.Count; i++)

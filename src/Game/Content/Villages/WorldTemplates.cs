@@ -11,34 +11,37 @@ namespace Conveyville.Game.Content.Villages;
 /// <summary>The pooled templates of the world: blocks, floating texts and icons, effects and vehicles.</summary>
 public static class WorldTemplates
 {
-    /// <summary>Names of the templates registered here.</summary>
-    public const string Block = "Block_Pref", CargoBlock = "Cargo_Block_Pref", FloatingText = "Floating_Text_Pref",
-        StorageIcon = "Storage_Floating_Pref", Sparks = "Building-Sparks", Making = "Building-Making",
+    /// <summary>Names of the templates only the villages' own builders hand out (the rest are in <see cref="TemplateNames"/>).</summary>
+    public const string CargoBlock = "Cargo_Block_Pref", StorageIcon = "Storage_Floating_Pref",
         Car = "Car_Pref", TrainHead = "Train_Head_Pref", TrainWagon = "Train_Wagon_Pref";
 
-    /// <summary>Registers every world template under "Prefabs/World/".</summary>
-    public static void Register(ResourceRegistry resources)
-    {
-        foreach (var template in All()) resources.Register("Prefabs/World/" + template.Name, template);
-    }
-
-    /// <summary>Every world template, made afresh.</summary>
-    public static IEnumerable<Template> All() =>
+    // Made once: a template only names its builder, so every engine and village shares them.
+    private static readonly Template[] Templates =
     [
-        new(Block, MakeBlock),
+        new(TemplateNames.Block, MakeBlock),
         new(CargoBlock, MakeCargoBlock),
-        new(FloatingText, MakeFloatingText),
+        new(TemplateNames.FloatingText, MakeFloatingText),
         new(StorageIcon, MakeStorageIcon),
-        new(Sparks, MakeSparks),
-        new(Making, MakeMaking),
+        new(TemplateNames.Sparks, MakeSparks),
+        new(TemplateNames.Making, MakeMaking),
         new(Car, MakeCar),
         new(TrainHead, () => MakeTrain(TrainHead, head: true)),
         new(TrainWagon, () => MakeTrain(TrainWagon, head: false)),
     ];
 
+    /// <summary>Registers every world template under "Prefabs/World/".</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        foreach (var template in Templates) resources.Register("Prefabs/World/" + template.Name, template);
+    }
+
+    /// <summary>The world template named <paramref name="name"/>, the one <see cref="Register"/> registers.</summary>
+    public static Template Named(string name) =>
+        Array.Find(Templates, t => t.Name == name) ?? throw new ArgumentException($"no world template named {name}", nameof(name));
+
     private static SceneObject MakeBlock()
     {
-        var root = new SceneObject(Block);
+        var root = new SceneObject(TemplateNames.Block);
         root.AddComponent<MeshRenderer>().Mesh = WorldMeshes.Blocks[0];
         var block = root.AddComponent<World.Block>();
         block._blockMeshes = WorldMeshes.Blocks.ToArray<Mesh?>();
@@ -56,7 +59,7 @@ public static class WorldTemplates
 
     private static SceneObject MakeFloatingText()
     {
-        var root = new SceneObject(FloatingText);
+        var root = new SceneObject(TemplateNames.FloatingText);
         root.AddComponent<Poolable>();
         var label = new SceneObject("Text", root);
         var text = label.AddComponent<WorldText>();
@@ -85,7 +88,7 @@ public static class WorldTemplates
 
     private static SceneObject MakeSparks()
     {
-        var root = new SceneObject(Sparks);
+        var root = new SceneObject(TemplateNames.Sparks);
         root.AddComponent<Poolable>();
         var sparks = root.AddComponent<ParticleSystem>();
         sparks.Looping = true;
@@ -103,7 +106,7 @@ public static class WorldTemplates
 
     private static SceneObject MakeMaking()
     {
-        var root = new SceneObject(Making);
+        var root = new SceneObject(TemplateNames.Making);
         root.Transform.LocalScale = Vector3.Zero;
         root.AddComponent<Poolable>();
         var dust = root.AddComponent<ParticleSystem>();
@@ -165,6 +168,6 @@ public static class WorldTemplates
     {
         vehicle._meshes = WorldMeshes.CargoBoxes.ToArray<Mesh?>();
         vehicle._scale = new Vector3(0.95f, 1.1f, 0.95f);
-        vehicle._blockPref = new Template(CargoBlock, MakeCargoBlock);
+        vehicle._blockPref = Named(CargoBlock);
     }
 }
