@@ -25,12 +25,12 @@ public sealed class TutorialPointer : Component
     // Canvas units kept free between a target and a tip moved above it.
     private const float TipGap = 60;
 
-    private readonly Vector2?[] _tipPlaces = new Vector2?[TutorialManager.StepCount];
+    private readonly Vector2?[] _tipPlaces = new Vector2?[(int)TutorialStep.Finished];
 
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
-        var step = TutorialManager.Step;
+        var step = (int)TutorialManager.Step;
         if (step < 0 || step >= SceneObject.ChildCount) return;
         var hint = SceneObject.GetChild(step);
         if (!hint.ActiveSelf || hint.FindChild(HandName)?.GetComponent<RectTransform>() is not { } hand) return;

@@ -26,7 +26,7 @@ public sealed class MainViewFramingTests : IDisposable
         // (village, tutorial camera shown or -1, tutorial camera whose place the main view took or -1)
         var views = new TheoryData<int, int, int>();
         for (var village = 0; village < 5; village++) views.Add(village, -1, -1);
-        for (var step = 0; step < TutorialManager.StepCount; step++) views.Add(0, step, -1);
+        for (var step = 0; step < (int)TutorialStep.Finished; step++) views.Add(0, step, -1);
         foreach (var moved in new[] { 2, 3, 6 }) views.Add(0, -1, moved);
         return views;
     }
@@ -39,7 +39,7 @@ public sealed class MainViewFramingTests : IDisposable
         _game.StartReturning(save => save.SetInt("stageLevel", village));
         var tutorial = TutorialManager._instance!;
         if (tutorialCamera >= 0) tutorial._cams[tutorialCamera]!.SetActive(true);
-        if (mainMovedTo >= 0) tutorial.MoveMainCameraTo(mainMovedTo);
+        if (mainMovedTo >= 0) tutorial.MoveMainCameraTo((TutorialStep)mainMovedTo);
         _game.StepSeconds(1);
         var hud = _game.Hud().SceneObject;
         var bars = Bars.Select(name => (name, Rect: ScreenRect(hud.FindDescendant(name)!))).ToList();

@@ -31,7 +31,7 @@ public sealed class TutorialPointerTests : IDisposable
         _game.StepFrames();
         var hud = _game.Hud();
         var village = Managers.Game!.currentStageManager!;
-        for (var step = 0; step < TutorialManager.StepCount; step++)
+        for (var step = 0; step < (int)TutorialStep.Finished; step++)
         {
             var hint = hud.Mask_Panel!.GetChild(step);
             if (step == 3) village.buildingList[0].PushBlock(village.buildingList[0]._maxCount);
@@ -52,9 +52,9 @@ public sealed class TutorialPointerTests : IDisposable
             }
             _game.TapAt(fingertip);
             _game.StepFrames(2);
-            Assert.True(TutorialManager.Step > step, $"a tap at step {step}'s fingertip {fingertip} left the tutorial at step {TutorialManager.Step}");
+            Assert.True((int)TutorialManager.Step > step, $"a tap at step {step}'s fingertip {fingertip} left the tutorial at step {TutorialManager.Step}");
         }
-        Assert.Equal(TutorialManager.StepCount, TutorialManager.Step);
+        Assert.Equal(TutorialStep.Finished, TutorialManager.Step);
     }
 
     // The HUD's bars and buttons a tip must leave uncovered.
