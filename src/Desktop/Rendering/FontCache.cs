@@ -47,6 +47,7 @@ internal sealed unsafe class FontCache
             return Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         _bySize[step] = font;
         return font;
     }
@@ -64,6 +65,18 @@ internal sealed unsafe class FontCache
         var size = (int)MathF.Ceiling(Math.Clamp(float.IsFinite(pixelSize) ? pixelSize : 16f, 8f, 256f));
         var step = size <= 32 ? 4 : size <= 96 ? 8 : 16;
         return (size + step - 1) / step * step;
+    }
+
+    // Raylib keeps every glyph's bitmap beside the atlas it packed them into; drawing reads only the atlas,
+    // the rectangles and the metrics, so the bitmaps are freed at once (Raylib's unload skips freed ones).
+    private static void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var image = ref font.Glyphs[i].Image;
+            Raylib.UnloadImage(image);
+            image.Data = null;
+        }
     }
 
     private static int[] BuildCodepoints()
