@@ -8,7 +8,11 @@ using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Desktop;
 
-/// <summary>The desktop program: reads the flags, makes the engine, adds the content and runs a host.</summary>
+/// <summary>
+/// The desktop program: reads the flags, takes the save folder, makes the engine, adds the content and runs
+/// a host. Exit codes: 0 a run that ended (its seconds, the window closed, a stop signal) or help; 1 a run
+/// that failed or another copy holding the folder; 2 a command line or a --save-dir it cannot use.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -18,33 +22,49 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
-        HostOptions options;
-        try
+        var commandLine = new HostCommandLine().Parse(args);
+        if (commandLine.IsInformational)
         {
-            options = HostOptions.Parse(args);
+            commandLine.WriteInformational(Console.Out);
+            return 0;
         }
-        catch (HostOptionsException exception)
+        if (commandLine.Options is not { } options)
         {
-            Console.Error.WriteLine($"Conveyville: {exception.Message}");
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine($"Conveyville: {commandLine.Error}");
             return 2;
         }
-        return Run(options);
+
+        using var folder = options.SaveDirectory is { } chosen ? SaveFolder.Take(chosen) : SaveFolder.TakeDefault();
+        switch (folder.State)
+        {
+            case SaveFolderState.Busy:
+                Console.Error.WriteLine($"another copy of Conveyville is using {folder.Path}");
+                return 1;
+            case SaveFolderState.Unusable when options.SaveDirectory is not null:
+                Console.Error.WriteLine($"Conveyville: cannot use the save folder {folder.Path}: {folder.Reason}");
+                return 2;
+        }
+        using var signals = new StopSignals();
+        return Run(options, folder, signals);
     }
 
-    private static int Run(HostOptions options)
+    private static int Run(HostOptions options, SaveFolder folder, StopSignals signals)
     {
-        var dataFolder = UserDataFolder.Resolve(options.SaveDirectory);
-        using var logFile = new LogFileSink(Path.Combine(dataFolder, LogFileSink.DefaultFileName));
+        var dataFolder = folder.State == SaveFolderState.Held ? folder.Path : null;
         var engine = new Engine(new EngineOptions
         {
             Headless = options.Headless,
             SaveDirectory = dataFolder,
+            SaveInMemory = dataFolder is null,
             Offline = options.Offline,
             LogToConsole = true,
             Flags = options.PassThroughFlags,
         });
-        engine.Log.AddSink(logFile);
+        // Without a usable default folder the game still runs, on a save in memory, and says so once.
+        if (dataFolder is null)
+            engine.Log.Warning($"The save folder {folder.Path ?? "of the user's data"} cannot be used ({folder.Reason}); progress is kept in memory only for this run.");
+        using var logFile = dataFolder is null ? null : LogFileSink.TryOpen(Path.Combine(dataFolder, LogFileSink.DefaultFileName), options.FileSizeCap, engine.Log);
+        if (logFile is not null) engine.Log.AddSink(logFile);
         StandInSdks? standIns = null;
         try
         {
@@ -53,12 +73,12 @@ internal static class Program
             if (options.Demo) firstScene = DemoScene.Register(engine);
             else
             {
-                standIns = DesktopSdks.Install(engine, dataFolder);
+                standIns = DesktopSdks.Install(engine, dataFolder, options.FileSizeCap);
                 GameApp.Configure(engine);
             }
 
-            if (!options.Headless) return new WindowHost(options, Console.Out).Run(engine, firstScene, standIns);
-            var code = new HeadlessHost(options, Console.Out).Run(engine, firstScene);
+            if (!options.Headless) return new WindowHost(options, Console.Out, signals).Run(engine, firstScene, standIns);
+            var code = new HeadlessHost(options, Console.Out, signals).Run(engine, firstScene);
             if (!options.Demo && Game.DevTools.SessionSummary.Describe() is { } summary) Console.Out.WriteLine(summary);
             return code;
         }
@@ -71,6 +91,7 @@ internal static class Program
         {
             engine.Dispose();
             standIns?.Dispose();
+            if (logFile is not null) engine.Log.RemoveSink(logFile);
         }
     }
 }

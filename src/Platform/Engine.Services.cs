@@ -17,7 +17,7 @@ public sealed partial class Engine
         get
         {
             ObjectDisposedException.ThrowIf(_servicesClosed, this);
-            return _saveStore ??= new SaveStore(Options.SaveDirectory, Log);
+            return _saveStore ??= Options.SaveInMemory ? SaveStore.InMemory(Log) : new SaveStore(Options.SaveDirectory, Log);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class EngineOptions
     /// <summary>Folder for the save file and logs; null means the user's data folder.</summary>
     public string? SaveDirectory { get; init; }
 
+    /// <summary>Whether the save lives in memory only, because the host found no folder to keep it in (and said so).</summary>
+    public bool SaveInMemory { get; init; }
+
     /// <summary>Whether the network reads as unreachable from the start.</summary>
     public bool Offline { get; init; }
 

@@ -6,7 +6,7 @@ namespace Conveyville.Desktop.Tests;
 public sealed class HostOptionsTests
 {
     [Fact]
-    public void Reads_every_flag_and_passes_unknown_ones_to_the_engine()
+    public void Reads_every_flag_and_hands_the_game_flags_to_the_engine()
     {
         var options = HostOptions.Parse(["--screenshot", "out/a.png", "--seconds", "2.5", "--save-dir", "/tmp/s",
             "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25", "--press", "F10@2.5", "--press", "Space@0"]);
@@ -55,7 +55,14 @@ public sealed class HostOptionsTests
     [InlineData("ending in .png", "--screenshot", "shot.jpg")]
     [InlineData("cannot take a --screenshot", "--headless", "--screenshot", "a.png")]
     [InlineData("unexpected argument 'play'", "play")]
-    [InlineData("unexpected argument '--'", "--")]
+    [InlineData("unexpected argument 'play'", "--", "play")]
+    [InlineData("unknown flag '--autplay'; did you mean --autoplay?", "--autplay")]
+    [InlineData("unknown flag '--zzzzzz'", "--zzzzzz")]
+    [InlineData("--save-dir was given 2 times; give it once", "--save-dir", "a", "--save-dir", "b")]
+    [InlineData("--seconds was given 2 times; give it once", "--headless", "--seconds", "1", "--seconds", "2")]
+    [InlineData("--dev was given 2 times; give it once", "--dev", "--dev")]
+    [InlineData("--save-dir needs a folder", "--save-dir", "")]
+    [InlineData("--file-cap wants a number of bytes", "--file-cap", "12")]
     [InlineData("not '10,10'", "--click", "10,10")]
     [InlineData("not '-1,10@1'", "--click", "-1,10@1")]
     [InlineData("cannot be used with --headless", "--headless", "--click", "1,1@1")]

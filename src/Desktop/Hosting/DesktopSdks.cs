@@ -1,5 +1,6 @@
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Sdk.Common;
 using Conveyville.Platform.Sdk.Mediation;
 
 namespace Conveyville.Desktop.Hosting;
@@ -19,17 +20,18 @@ internal static class DesktopSdks
 
     /// <summary>
     /// Installs the stand-ins in <paramref name="engine"/> with their files in <paramref name="dataFolder"/>
+    /// (none: events in memory, no remote values file), the event file moving aside at <paramref name="eventsFileSizeCap"/>,
     /// and the network following the engine's reachability. Full-screen ads play by themselves until the
     /// window host puts its overlay in front of them.
     /// </summary>
-    public static StandInSdks Install(Engine engine, string dataFolder)
+    public static StandInSdks Install(Engine engine, string? dataFolder, long eventsFileSizeCap = JsonLinesEventWriter.DefaultSizeCap)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var standIns = StandInSdks.Install(engine, new StandInSdkOptions
         {
             EventsFolder = dataFolder,
-            RemoteValuesFile = Path.Combine(dataFolder, RemoteValuesFileName),
+            EventsFileSizeCap = eventsFileSizeCap,
+            RemoteValuesFile = dataFolder is null ? null : Path.Combine(dataFolder, RemoteValuesFileName),
             IsOnline = () => engine.Network.IsReachable,
             CallLogCapacity = MemoryCapacity,
             EventLogCapacity = MemoryCapacity,

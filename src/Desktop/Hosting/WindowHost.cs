@@ -10,9 +10,9 @@ namespace Conveyville.Desktop.Hosting;
 
 /// <summary>
 /// The Raylib window: a resizable portrait window, a frame loop at the engine's target rate, the mouse as
-/// the one finger, audio when a device exists, and the renderer. Closing the window quits the game.
+/// the one finger, audio when a device exists, and the renderer. Closing the window, or a stop signal, quits the game.
 /// </summary>
-internal sealed class WindowHost(HostOptions options, TextWriter output)
+internal sealed class WindowHost(HostOptions options, TextWriter output, StopSignals? signals = null)
 {
     /// <summary>Window size at start: a phone screen at half its pixels.</summary>
     public const int StartWidth = 540, StartHeight = 960;
@@ -78,9 +78,9 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
         var frames = options.FrameBudget;
         var settings = new FrameSettings();
         var shot = options.ScreenshotPath;
-        var stats = options.FrameStats ? new FrameStats(HostOptions.FixedStepRate) : null;
+        var stats = options.FrameStats ? new FrameStats(engine, HostOptions.FixedStepRate, "draw") : null;
         const double fixedStep = 1.0 / HostOptions.FixedStepRate;
-        for (long frame = 0; !Raylib.WindowShouldClose(); frame++)
+        for (long frame = 0; !Raylib.WindowShouldClose() && signals?.ShouldStop(engine.Log) != true; frame++)
         {
             // The game chooses its frame rate and vertical sync (its hub sets them when it is built); this is the
             // one place they reach the window, before every frame, so a change shows from the next frame on.
@@ -96,7 +96,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
                 sound.Update(engine);
             }
 
-            stats?.BeginDraw();
+            stats?.BeginTimed();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
@@ -109,7 +109,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output)
             return 0;
         }
         if (stats is not null) output.WriteLine(stats.Summary());
-        if (shot is null) return 0;
+        if (shot is null || signals?.Reason is not null) return 0;
         engine.Log.Error("The window was closed before the screenshot was taken");
         return 1;
     }

@@ -1,3 +1,5 @@
+using Conveyville.Platform.Sdk.Common;
+
 namespace Conveyville.Platform.Sdk;
 
 /// <summary>How the stand-ins are set up by the host or a test.</summary>
@@ -11,6 +13,9 @@ public sealed record StandInSdkOptions
 
     /// <summary>Folder of the JSON-lines event file (the user's data folder on the desktop); null keeps events in memory only.</summary>
     public string? EventsFolder { get; init; }
+
+    /// <summary>Size at which the event file moves to its previous-file name.</summary>
+    public long EventsFileSizeCap { get; init; } = JsonLinesEventWriter.DefaultSizeCap;
 
     /// <summary>The remote configuration's server values file; null serves only values set in code.</summary>
     public string? RemoteValuesFile { get; init; }

@@ -26,7 +26,7 @@ public sealed class StandInSdks : IDisposable
         Options = options ?? new StandInSdkOptions();
         Notifications = new SdkNotificationQueue(realClock, log);
         Calls = new SdkCallLog(realClock, Options.CallLogCapacity);
-        var writer = Options.EventsFolder is null ? null : new JsonLinesEventWriter(Options.EventsFolder, log);
+        var writer = Options.EventsFolder is null ? null : new JsonLinesEventWriter(Options.EventsFolder, log, Options.EventsFileSizeCap);
         Events = new SdkEventLog(realClock, Options.UtcNow, writer, Options.EventLogCapacity);
         Mediation = new StandInAdMediation(Notifications, Calls);
         HeaderBidding = new StandInHeaderBidding(Notifications, Calls);

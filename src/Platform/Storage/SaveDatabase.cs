@@ -23,13 +23,22 @@ internal sealed class SaveDatabase : IDisposable
     private SqliteStatement? _begin, _commit, _rollback;
     private bool _writeFailing;
 
-    public SaveDatabase(string filePath, Logger log, params KeyValueTable[] tables)
+    /// <summary>
+    /// Opens the file at <paramref name="filePath"/>; with no path the tables live in memory, said in an error
+    /// line unless <paramref name="inMemory"/> tells that the host chose it.
+    /// </summary>
+    public SaveDatabase(string? filePath, Logger log, bool inMemory, params KeyValueTable[] tables)
     {
-        FilePath = filePath;
+        FilePath = filePath ?? MemoryPath;
         _log = log;
         _tables = tables;
-        _connection = Open();
+        if (filePath is not null) _connection = Open();
+        else if (inMemory) _connection = OpenInMemory();
+        else _connection = OpenInMemory("the user has no data folder");
     }
+
+    /// <summary>What <see cref="FilePath"/> reads for a store kept in memory.</summary>
+    public const string MemoryPath = ":memory:";
 
     public string FilePath { get; }
 
@@ -216,6 +225,11 @@ internal sealed class SaveDatabase : IDisposable
     private SqliteConnection OpenInMemory(string reason)
     {
         _log.Error($"Save file \"{FilePath}\" cannot be used ({reason}); progress is kept in memory only for this run.");
+        return OpenInMemory();
+    }
+
+    private SqliteConnection OpenInMemory()
+    {
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
         CreateSchema(connection);

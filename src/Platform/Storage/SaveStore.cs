@@ -25,13 +25,21 @@ public sealed class SaveStore : IDisposable
     /// A file that is not a readable save is moved aside to a timestamped backup and a fresh save starts.
     /// </summary>
     public SaveStore(string? directory, Logger log)
+        : this(UserDataFolder.Resolve(directory) is { } folder ? Path.Combine(folder, DefaultFileName) : null, log, inMemory: false)
+    {
+    }
+
+    private SaveStore(string? filePath, Logger log, bool inMemory)
     {
         _log = log;
         _values = new KeyValueTable("save_values", "Save value", log);
         var preferences = new KeyValueTable("preferences", "Preference", log);
-        _database = new SaveDatabase(Path.Combine(UserDataFolder.Resolve(directory), DefaultFileName), log, _values, preferences);
+        _database = new SaveDatabase(filePath, log, inMemory, _values, preferences);
         Preferences = new PreferenceStore(preferences);
     }
+
+    /// <summary>A store that keeps everything in memory for the run, by the host's choice (it said why), without a line of its own.</summary>
+    public static SaveStore InMemory(Logger log) => new(null, log, inMemory: true);
 
     /// <summary>Full path of the save file.</summary>
     public string FilePath => _database.FilePath;

@@ -7,26 +7,33 @@ namespace Conveyville.Platform.Sdk.Common;
 
 /// <summary>
 /// Appends events to a JSON-lines file, one object per line with "time", "service", "name" and
-/// "parameters", flushed line by line so a crash loses nothing written. Safe from any thread. When the file
-/// cannot be written the writer logs one warning and stops trying; the events stay in memory.
+/// "parameters", flushed line by line so a crash loses nothing written, and moved to "NAME.1" at its size cap.
+/// Safe from any thread. When the file cannot be written the writer logs one warning and stops trying; the
+/// events stay in memory.
 /// </summary>
 public sealed class JsonLinesEventWriter : IDisposable
 {
     /// <summary>The file name used in the events folder.</summary>
     public const string DefaultFileName = "sdk-events.jsonl";
 
+    /// <summary>Size cap of the file when none is given.</summary>
+    public const long DefaultSizeCap = 4L * 1024 * 1024;
+
     private readonly object _lock = new();
     private readonly Logger? _log;
-    private StreamWriter? _writer;
+    private readonly long _sizeCap;
+    private SizeCappedFile? _file;
     private bool _failed;
     private bool _disposed;
 
     /// <summary>Writes to <see cref="DefaultFileName"/> in <paramref name="folder"/>, which is made when missing.</summary>
-    public JsonLinesEventWriter(string folder, Logger? log = null)
+    public JsonLinesEventWriter(string folder, Logger? log = null, long sizeCap = DefaultSizeCap)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sizeCap, 1);
         FilePath = Path.Combine(Path.GetFullPath(folder), DefaultFileName);
         _log = log;
+        _sizeCap = sizeCap;
     }
 
     /// <summary>The file written to.</summary>
@@ -48,10 +55,8 @@ public sealed class JsonLinesEventWriter : IDisposable
             if (_failed || _disposed) return;
             try
             {
-                _writer ??= Open();
-                _writer.Write(line);
-                _writer.Write('\n');
-                _writer.Flush();
+                _file ??= SizeCappedFile.Open(FilePath, _sizeCap);
+                _file.WriteLine(line);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -93,16 +98,9 @@ public sealed class JsonLinesEventWriter : IDisposable
         lock (_lock)
         {
             _disposed = true;
-            _writer?.Dispose();
-            _writer = null;
+            _file?.Dispose();
+            _file = null;
         }
-    }
-
-    private StreamWriter Open()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
     }
 
     private static void WriteValue(Utf8JsonWriter json, object? value)
