@@ -21,7 +21,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(bool configure = true, bool offline = false, string? saveDirectory = null, int seed = 1, params string[] flags)
     {
         StaticState.ResetAll();
-        SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "conveyville-game-tests", Guid.NewGuid().ToString("N"));
+        SaveDirectory = saveDirectory ?? TestRunFolder.NewPath("game");
         Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline, Flags = new HashSet<string>(flags) });
         Engine.Log.AddSink(LogSink);
         // Like the desktop program, the harness brings the outside services and keeps them for the tests.

@@ -13,7 +13,7 @@ public sealed class KitFixture : IDisposable
 {
     public const double Frame = 1.0 / 64;
 
-    private readonly string _saveDirectory = Path.Combine(Path.GetTempPath(), "conveyville-kit-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _saveDirectory = TestRunFolder.NewPath("kit");
 
     public KitFixture(StandInSdkOptions? options = null)
     {

@@ -10,7 +10,7 @@ public sealed class EngineFixture : IDisposable
     public EngineFixture(int seed = 1)
     {
         StaticState.ResetAll();
-        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = Path.Combine(Path.GetTempPath(), "conveyville-tests", Guid.NewGuid().ToString("N")) });
+        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = TestRunFolder.NewPath("engine") });
         Engine.Log.AddSink(LogSink);
     }
 

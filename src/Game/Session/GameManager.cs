@@ -107,16 +107,16 @@ public sealed partial class GameManager : Component
     public void LoadData()
     {
         var save = GameSave.Store;
-        stageLevel = Math.Max(0, save.GetInt(SaveKeys.StageLevel, 0));
-        money = save.GetDouble(SaveKeys.Money, 0);
-        if (!double.IsFinite(money) || money < 0) money = 0;
-        playTime = save.GetInt(SaveKeys.PlayTime, 0);
-        orderLevel = Math.Max(0, save.GetInt(SaveKeys.OrderLevel, 0));
-        orderCount = Math.Clamp(save.GetInt(SaveKeys.OrderCount, 0), 0, 9);
-        orderCountStack = save.GetInt(SaveKeys.OrderCountStack, 0);
-        ticketCount = Math.Max(0, save.GetInt(SaveKeys.TicketCount, 0));
-        IsCount = save.GetInt(SaveKeys.IsCount, 0);
-        RvCount = save.GetInt(SaveKeys.RvCount, 0);
+        // More villages cleared than there are is kept: the last village is shown.
+        stageLevel = SavedRange.NotNegative(SaveKeys.StageLevel, save.GetInt(SaveKeys.StageLevel, 0));
+        money = SavedRange.Money(SaveKeys.Money, save.GetDouble(SaveKeys.Money, 0));
+        playTime = SavedRange.NotNegative(SaveKeys.PlayTime, save.GetInt(SaveKeys.PlayTime, 0));
+        orderLevel = SavedRange.NotNegative(SaveKeys.OrderLevel, save.GetInt(SaveKeys.OrderLevel, 0));
+        orderCount = SavedRange.Within(SaveKeys.OrderCount, save.GetInt(SaveKeys.OrderCount, 0), 0, 9);
+        orderCountStack = SavedRange.NotNegative(SaveKeys.OrderCountStack, save.GetInt(SaveKeys.OrderCountStack, 0));
+        ticketCount = SavedRange.NotNegative(SaveKeys.TicketCount, save.GetInt(SaveKeys.TicketCount, 0));
+        IsCount = SavedRange.NotNegative(SaveKeys.IsCount, save.GetInt(SaveKeys.IsCount, 0));
+        RvCount = SavedRange.NotNegative(SaveKeys.RvCount, save.GetInt(SaveKeys.RvCount, 0));
         readyDailyTicket = save.GetBool(SaveKeys.ReadyDailyTicket, true);
         lastGetTicketTime = save.GetDateTime(SaveKeys.LastGetTicketTime, DateTime.MinValue);
         UpdateOrderPanel();

@@ -59,8 +59,8 @@ public sealed partial class StageManager
     {
         var save = GameSave.Store;
         // A count or level past the scene's lists or price tables would index beyond them.
-        _blockMachineCount = Math.Clamp(save.GetInt(VillageKeys.BlockMachineCount, 0), 0, _blockMachineList.Count);
-        buildingCompleteCount = Math.Clamp(save.GetInt(VillageKeys.BuildingCompleteCount, 0), 0, buildingList.Count);
+        _blockMachineCount = SavedRange.Within(VillageKeys.BlockMachineCount, save.GetInt(VillageKeys.BlockMachineCount, 0), 0, _blockMachineList.Count);
+        buildingCompleteCount = SavedRange.Within(VillageKeys.BuildingCompleteCount, save.GetInt(VillageKeys.BuildingCompleteCount, 0), 0, buildingList.Count);
         LoadOrders();
 
         for (var k = 0; k < _blockMachineCount; k++)
@@ -129,5 +129,5 @@ public sealed partial class StageManager
     }
 
     private static int LoadLevel(string key, double[] prices) =>
-        Math.Clamp(GameSave.Store.GetInt(key, 0), 0, prices.Length);
+        SavedRange.Within(key, GameSave.Store.GetInt(key, 0), 0, prices.Length);
 }

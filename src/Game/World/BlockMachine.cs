@@ -98,7 +98,7 @@ public sealed partial class BlockMachine : Component
     public void LoadData()
     {
         // A saved level past the price table would make the interval zero or negative.
-        _level = Math.Clamp(GameSave.Store.GetInt(SaveKey, 0), 0, _upgradePrices.Length);
+        _level = SavedRange.Within(SaveKey, GameSave.Store.GetInt(SaveKey, 0), 0, _upgradePrices.Length);
         _spawnInterval = IntervalAt(_level);
     }
 

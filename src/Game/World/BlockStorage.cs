@@ -83,11 +83,8 @@ public sealed partial class BlockStorage : Component
     /// <summary>Reads the counts saved under "Stage_{village}_blockCount" (four zeros when absent).</summary>
     public void LoadData()
     {
-        var saved = GameSave.Store.GetIntArray(SaveKey, new int[Block.ColorCount]);
-        var counts = new int[Block.ColorCount];
         // A shorter or longer saved array keeps what fits; a negative count reads as 0.
-        for (var i = 0; i < counts.Length && i < saved.Length; i++) counts[i] = Math.Max(0, saved[i]);
-        _blockCountArray = counts;
+        _blockCountArray = SavedRange.Counts(SaveKey, GameSave.Store.GetIntArray(SaveKey, new int[Block.ColorCount]), Block.ColorCount);
     }
 
     /// <summary>Writes the counts.</summary>

@@ -95,7 +95,7 @@ public sealed partial class Building : Component
     {
         var save = GameSave.Store;
         var keys = Keys;
-        _currentCount = Math.Max(0, save.GetInt(keys.CurrentCount, 0));
+        _currentCount = SavedRange.NotNegative(keys.CurrentCount, save.GetInt(keys.CurrentCount, 0));
         isBuildComplete = save.GetBool(keys.IsBuildComplete, false);
         _collected = isBuildComplete && save.GetBool(keys.IsCollected, true);
     }

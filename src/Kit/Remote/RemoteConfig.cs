@@ -117,7 +117,9 @@ public static class RemoteConfig
     public static void FetchComplete(Task<bool> fetchTask)
     {
         var service = KitServices.RemoteConfig;
-        if (fetchTask.Exception is { } fault) Log.Exception(fault.GetBaseException(), "RemoteConfig: FetchAsync");
+        // The service failing to fetch (offline, for one) is an expected outcome: a plain line, not a stack trace.
+        if (fetchTask.Exception?.GetBaseException() is RemoteConfigException failure) Log.Info("RemoteConfig: FetchAsync: " + failure.Message);
+        else if (fetchTask.Exception is { } fault) Log.Exception(fault.GetBaseException(), "RemoteConfig: FetchAsync");
         if (!fetchTask.IsCompletedSuccessfully || service.LastFetchStatus != RemoteFetchStatus.Success)
         {
             Fail("LastFetchStatus", service.LastFetchStatus.ToString());
@@ -140,14 +142,14 @@ public static class RemoteConfig
     }
 
     /// <summary>The boolean value of <paramref name="key"/>.</summary>
-    public static bool GetBool(in string key) => IsFetched ? KitServices.RemoteConfig.GetValue(key).BooleanValue : GetDefaultValue<bool>(key);
+    public static bool GetBool(in string key) => IsFetched ? RemoteValueTypes.Bool(key, KitServices.RemoteConfig.GetValue(key)) : GetDefaultValue<bool>(key);
 
     /// <summary>The integer value of <paramref name="key"/>; a remote value beyond 32 bits saturates.</summary>
     public static int GetInt(in string key) =>
-        IsFetched ? (int)Math.Clamp(KitServices.RemoteConfig.GetValue(key).LongValue, int.MinValue, int.MaxValue) : GetDefaultValue<int>(key);
+        IsFetched ? RemoteValueTypes.Int(key, KitServices.RemoteConfig.GetValue(key)) : GetDefaultValue<int>(key);
 
     /// <summary>The floating-point value of <paramref name="key"/>.</summary>
-    public static float GetFloat(in string key) => IsFetched ? (float)KitServices.RemoteConfig.GetValue(key).DoubleValue : GetDefaultValue<float>(key);
+    public static float GetFloat(in string key) => IsFetched ? RemoteValueTypes.Float(key, KitServices.RemoteConfig.GetValue(key)) : GetDefaultValue<float>(key);
 
     /// <summary>The text value of <paramref name="key"/>, or null when the defaults answer and do not hold it.</summary>
     public static string? GetString(in string key) => IsFetched ? KitServices.RemoteConfig.GetValue(key).StringValue : GetDefaultValue<string>(key);
@@ -181,5 +183,6 @@ public static class RemoteConfig
     {
         _fetchStatus = FetchStatus.NotStarted;
         OnFetchSuccess = null;
+        RemoteValueTypes.Reset();
     }
 }

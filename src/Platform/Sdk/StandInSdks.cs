@@ -32,7 +32,7 @@ public sealed class StandInSdks : IDisposable
         HeaderBidding = new StandInHeaderBidding(Notifications, Calls);
         Attribution = new StandInAttribution(Calls, Events);
         Analytics = new StandInAnalytics(Notifications, Calls, Events);
-        RemoteConfig = new StandInRemoteConfig(Notifications, Calls, Options.RemoteValuesFile, Options.IsOnline, Options.UtcNow);
+        RemoteConfig = new StandInRemoteConfig(Notifications, Calls, Options.RemoteValuesFile, Options.IsOnline, Options.UtcNow, log);
         Social = new StandInSocialSdk(Notifications, Calls);
         AudioLogo = new StandInAudioLogoSdk(Notifications, Calls);
         InGameAds = new StandInInGameAdSdk(Calls);

@@ -63,11 +63,11 @@ public sealed class RemoteConfigTests : IDisposable
         },
         {
             "fetch faults", RemoteConfig.FetchStatus.Failure, 120,
-            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Exception: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Info: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
         },
         {
             "offline", RemoteConfig.FetchStatus.Failure, 120,
-            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Exception: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Info: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
         },
         {
             "activation faults", RemoteConfig.FetchStatus.Failure, 120,

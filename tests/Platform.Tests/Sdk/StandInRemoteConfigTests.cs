@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Tests.Sdk;
 
@@ -189,9 +190,10 @@ public class StandInRemoteConfigTests
     }
 
     [Theory]
-    [InlineData("[1, 2]", "must hold one JSON object")]
-    [InlineData("{ \"a\": ", "is not valid JSON")]
-    public void A_bad_values_file_faults_the_fetch_with_the_file_named(string content, string expected)
+    [InlineData("[1, 2]", "must hold one JSON object of keys and values, not an array (line 1, column 1)")]
+    [InlineData("{ \"a\": ", "is not valid JSON at line 1, column 8")]
+    [InlineData("{\n \"a\":\n [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]\n}", "is not valid JSON at line 3, column 33 (The maximum configured depth of 32 has been exceeded")]
+    public void A_bad_values_file_is_a_server_without_values_with_one_warning_naming_the_file(string content, string expected)
     {
         using var folder = new TempFolder();
         var file = folder.File("remote.json");
@@ -200,10 +202,25 @@ public class StandInRemoteConfigTests
         var fetch = rig.Sdks.RemoteConfig.FetchAsync(TwelveHours);
         rig.Frames(32);
 
-        var error = Assert.IsType<RemoteConfigException>(fetch.Exception!.InnerException);
-        Assert.Contains(expected, error.Message);
-        Assert.Contains(file, error.Message);
-        Assert.Equal(RemoteFetchStatus.Failure, rig.Sdks.RemoteConfig.LastFetchStatus);
+        Assert.Equal("True", Describe(fetch));
+        var warning = Assert.Single(rig.LogSink.Messages());
+        Assert.Contains(file + " " + expected, warning);
+        Assert.EndsWith("; the local defaults are kept.", warning);
+        Assert.Equal(RemoteFetchStatus.Success, rig.Sdks.RemoteConfig.LastFetchStatus);
+    }
+
+    [Fact]
+    public void A_values_file_above_the_size_cap_is_not_read()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("remote.json");
+        File.WriteAllText(file, "{\"IsInterval\": 30, \"pad\": \"" + new string('x', (int)RemoteConfigFile.MaxFileBytes) + "\"}");
+        var log = new Logger(() => 0);
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+
+        Assert.Empty(RemoteConfigFile.Read(file, log));
+        Assert.Contains("more than the 1048576 bytes read", Assert.Single(sink.Messages()));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Conveyville.Platform.Tests.Sdk;
 /// <summary>A fresh folder under the temporary directory, removed afterwards.</summary>
 internal sealed class TempFolder : IDisposable
 {
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "conveyville-sdk-tests", Guid.NewGuid().ToString("N"));
+    public string Path { get; } = TestRunFolder.NewPath("sdk");
 
     public TempFolder() => Directory.CreateDirectory(Path);
 

@@ -8,7 +8,7 @@ public sealed class SaveFolder : IDisposable
 {
     public SaveFolder()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "conveyville-save-tests", Guid.NewGuid().ToString("N"));
+        Folder = TestRunFolder.NewPath("save");
         Directory.CreateDirectory(Folder);
         Log = new Logger(() => 0);
         Log.AddSink(Sink);

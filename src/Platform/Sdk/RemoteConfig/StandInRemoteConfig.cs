@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Common;
+using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Sdk.RemoteConfig;
 
@@ -17,6 +18,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     private readonly SdkCallLog _calls;
     private readonly Func<bool> _isOnline;
     private readonly Func<DateTime> _utcNow;
+    private readonly Logger? _log;
     private readonly ScriptQueue<RemoteStepScript> _setDefaults = new();
     private readonly ScriptQueue<RemoteStepScript> _fetches = new();
     private readonly ScriptQueue<RemoteStepScript> _activations = new();
@@ -33,8 +35,9 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     /// code); <paramref name="isOnline"/> is the network reachability (none: always online).
     /// </summary>
     public StandInRemoteConfig(SdkNotificationQueue notifications, SdkCallLog calls, string? valuesFile = null,
-        Func<bool>? isOnline = null, Func<DateTime>? utcNow = null)
+        Func<bool>? isOnline = null, Func<DateTime>? utcNow = null, Logger? log = null)
     {
+        _log = log;
         _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
         _calls = calls ?? throw new ArgumentNullException(nameof(calls));
         ValuesFile = valuesFile;
@@ -112,7 +115,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
 
         return Run(_fetches.Next(DefaultFetch), "fetching", () =>
         {
-            var values = ServerValues(); // a bad file faults the fetch
+            var values = ServerValues(); // a bad file holds no values (one warning)
             lock (_lock)
             {
                 _fetched = values;
@@ -155,7 +158,7 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
 
     private Dictionary<string, string> ServerValues()
     {
-        var values = ValuesFile is null ? new Dictionary<string, string>() : new Dictionary<string, string>(RemoteConfigFile.Read(ValuesFile));
+        var values = ValuesFile is null ? new Dictionary<string, string>() : new Dictionary<string, string>(RemoteConfigFile.Read(ValuesFile, _log));
         lock (_lock)
             foreach (var (key, value) in _serverValues) values[key] = value;
         return values;
