@@ -16,9 +16,9 @@ internal sealed class NavPathfinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private int _stamp;
-    private int[] _heap = new int[64];
-    private float[] _heapF = new float[64];
-    private float[] _heapH = new float[64];
+    private int[] _heap;
+    private float[] _heapF;
+    private float[] _heapH;
     private int _heapCount;
     private readonly List<int> _cells = new();
 
@@ -29,6 +29,12 @@ internal sealed class NavPathfinder
         _parent = new int[grid.Count];
         _seen = new int[grid.Count];
         _closed = new int[grid.Count];
+        // Room for the open set of a search across the whole surface, so a long search in a steady frame
+        // does not grow it.
+        var open = Math.Max(64, grid.Count / 4);
+        _heap = new int[open];
+        _heapF = new float[open];
+        _heapH = new float[open];
     }
 
     public NavPathStatus FindPath(Vector3 start, Vector3 destination, List<Vector3> corners)
