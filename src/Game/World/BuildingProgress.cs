@@ -6,7 +6,7 @@ namespace Conveyville.Game.World;
 
 /// <summary>
 /// Shows how far a building has filled: the construction pile on its site rises with the delivered blocks
-/// and the counter's bar fills; both vanish once the finished building stands.
+/// and the counter's bar fills; both vanish once the finished building stands, and so does the plot's sign.
 /// </summary>
 public sealed class BuildingProgress : Component
 {
@@ -18,6 +18,9 @@ public sealed class BuildingProgress : Component
 
     /// <summary>The counter's filled bar.</summary>
     public Image? _bar;
+
+    /// <summary>The sign that marks the plot as one to build on.</summary>
+    public Transform? _marker;
 
     private Building? _building;
     private int _shownCount = -1;
@@ -36,6 +39,7 @@ public sealed class BuildingProgress : Component
         _shownFinished = finished;
         var fill = _building._maxCount > 0 ? Math.Clamp((float)_shownCount / _building._maxCount, 0f, 1f) : 1f;
         if (_bar is not null) _bar.FillAmount = fill;
+        _marker?.SceneObject.SetActive(!finished);
         if (_pile is null) return;
         _pile.SceneObject.SetActive(!finished && fill > 0);
         _pile.LocalScale = new Vector3(_fullScale.X, _fullScale.Y * Math.Max(0.04f, fill), _fullScale.Z);

@@ -20,8 +20,9 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
         Assert.Equal(village, shown._stageLevel);
         // By 90 s blocks are on every rail, vehicles on the roads and the tween pools hold what they need.
         game.StepSeconds(90);
-        // Then two more trips and 30 s: every wagon has unloaded at one stop, so the pools of blocks, texts and
-        // tweens hold what the busiest moment needs.
+        // Then two more trips and 150 s: every wagon has unloaded at one stop and every building has taken its
+        // first delivery, so the pools of blocks, texts and tweens and the buildings' child lists hold what the
+        // busiest moment needs.
         var trips = 0;
         for (var frame = 0; trips < 2; frame++)
         {
@@ -30,7 +31,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             game.StepFrames();
             if (queued > 0 && shown._vehicleQueue.Count == 0) trips++;
         }
-        game.StepSeconds(30);
+        game.StepSeconds(150);
         Assert.True(shown._vehicleList.Count > 1 && shown._blockMachineCount == shown._blockMachineList.Count);
 
         var analytics = game.StandIns.Analytics;

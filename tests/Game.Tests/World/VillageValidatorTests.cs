@@ -80,6 +80,47 @@ public sealed class VillageValidatorTests : IDisposable
         Assert.Contains(problems, p => p.Rule == rule);
     }
 
+    public static TheoryData<int> Villages => new() { 0, 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(Villages))]
+    public void No_scenery_overlaps_a_road_rail_pad_water_building_or_another_object(int index)
+    {
+        var village = Built()[index];
+        Assert.Empty(VillageValidator.Validate([village]).Where(p => p.Rule == "SceneryClear").Select(p => p.Detail));
+        // The check sees the whole village: its roads, rails, pads, plots, water and standing things.
+        var kinds = VillageFootprints.Of(village.SceneObject).Select(f => f.Kind).ToHashSet();
+        var seen = new[] { VillageFootprints.Kind.Road, VillageFootprints.Kind.Rail, VillageFootprints.Kind.Pad,
+            VillageFootprints.Kind.Building, VillageFootprints.Kind.Water, VillageFootprints.Kind.Prop };
+        Assert.All(seen, kind => Assert.Contains(kind, kinds));
+    }
+
+    public static TheoryData<string, int, Action<StageManager>> Misplaced => new()
+    {
+        { "a tree on a road", 0, v => Move(v, "0.Scenery/Prop", 0, new Vector3(0, 0, 3.9f)) },
+        { "a tree on a building's plot", 1, v => Move(v, "0.Scenery/Prop", 3, v.buildingList[2].Transform.Position) },
+        { "a tree in the water", 2, v => Move(v, "0.Scenery/Prop", 1, new Vector3(0, 0, 9)) },
+        { "a tree through another", 3, v => Move(v, "0.Scenery/Prop", 0, v.SceneObject.FindChild("0.Scenery/Prop")!.GetChild(1).Transform.Position) },
+        { "a tree on the factory yard", 3, v => Move(v, "0.Scenery/Prop", 2, new Vector3(0, 0, -7.6f)) },
+        { "a tree on a rail", 4, v => Move(v, "0.Scenery/Prop", 4, v.SceneObject.FindChild("3.RailGroup/Trunk_1")!.Transform.Position) },
+        { "a boat on land", 4, v => Move(v, "0.Scenery/Afloat", 0, new Vector3(12, 0, -20)) },
+        { "a pond under a road", 0, v => Move(v, "0.Scenery/Water", 0, new Vector3(-5.1f, 0, 9)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misplaced))]
+    public void Misplaced_scenery_is_reported(string what, int index, Action<StageManager> misplace)
+    {
+        var problems = VillageValidator.Validate(Built(v => misplace(v[index])));
+        Assert.True(problems.Any(p => p.Rule == "SceneryClear" && p.Village == index), what);
+    }
+
+    private static void Move(StageManager village, string group, int child, Vector3 to)
+    {
+        var piece = village.SceneObject.FindChild(group)!.GetChild(child).Transform;
+        piece.Position = to with { Y = piece.Position.Y };
+    }
+
     [Fact]
     public void A_problem_names_its_rule_its_village_and_what_is_wrong()
     {

@@ -8,9 +8,9 @@ using static Conveyville.Game.Content.Villages.WorldMeshes;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// The buildings of a village: a site with a construction pile that rises as blocks arrive, the finished
-/// building (hidden until collected, its roof in the colour it takes) and the world canvas with the block
-/// counter and the collect button.
+/// The buildings of a village: a fenced plot with a sign in the colour it takes, a construction pile that
+/// rises as blocks arrive, the finished building (hidden until collected, its roof in that colour; the sign
+/// goes once it stands) and the world canvas with the block counter and the collect button.
 /// </summary>
 public static class BuildingBuilder
 {
@@ -21,19 +21,30 @@ public static class BuildingBuilder
     {
         var group = new SceneObject("7.Buildings", village);
         var buildings = new List<Building>();
-        for (var i = 0; i < plan.Buildings.Length; i++) buildings.Add(BuildOne(group, i, plan.Buildings[i], sprites));
+        for (var i = 0; i < plan.Buildings.Length; i++) buildings.Add(BuildOne(group, i, plan.Buildings[i], plan.Site, sprites));
         return buildings;
     }
 
-    private static Building BuildOne(SceneObject group, int number, BuildingPlan plan, WorldSprites sprites)
+    /// <summary>Edge of a building's plot.</summary>
+    public const float PlotSize = 2.1f;
+
+    private static Building BuildOne(SceneObject group, int number, BuildingPlan plan, VillageSite site, WorldSprites sprites)
     {
         var root = new SceneObject("Building_" + number, group);
-        root.Transform.Position = VillageLayout.BuildingSlots[plan.Slot];
+        root.Transform.Position = site.BuildingSlots[plan.Slot];
         var colour = Palette.Of(plan.Colour);
 
-        SceneryBuilder.Box("Site", root, new Vector3(0, 0.05f, 0), new Vector3(2.1f, 0.1f, 2.1f), Palette.Concrete);
+        // The plot carries its fence and sign, so the building keeps few children of its own: deliveries and
+        // effects come and go under it.
+        var plot = new SceneObject("Site", root);
+        plot.AddComponent<MeshRenderer>().Mesh = new Mesh("Plot", P(Cube, 0, 0.02f, 0, PlotSize, 0.04f, PlotSize, site.Look.Plot));
+        var fence = new SceneObject("Fence", plot);
+        fence.AddComponent<MeshRenderer>().Mesh = Fence(site.Look.Fence);
+        var marker = new SceneObject("Marker", plot);
+        marker.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
+        marker.AddComponent<MeshRenderer>().Mesh = Marker(colour);
         var pile = new SceneObject("Pile", root);
-        pile.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        pile.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
         pile.AddComponent<MeshRenderer>().Mesh = Pile(colour);
         var deco = new SceneObject("BuildingDeco", root);
         deco.AddComponent<MeshRenderer>().Mesh = Deco(plan.Style, colour);
@@ -70,8 +81,37 @@ public static class BuildingBuilder
         var progress = root.AddComponent<BuildingProgress>();
         progress._pile = pile.Transform;
         progress._bar = bar;
+        progress._marker = marker.Transform;
         pile.SetActive(false);
         return building;
+    }
+
+    // A low fence round the plot with a gate gap in the front, the side that faces the player.
+    private static Mesh Fence(Color paint)
+    {
+        const float edge = PlotSize / 2 - 0.06f, height = 0.34f, gap = 0.36f;
+        var parts = new List<MeshPart>
+        {
+            P(Cube, 0, height * 0.75f, edge, 2 * edge, 0.06f, 0.05f, paint),
+            P(Cube, -edge, height * 0.75f, 0, 0.05f, 0.06f, 2 * edge, paint),
+            P(Cube, edge, height * 0.75f, 0, 0.05f, 0.06f, 2 * edge, paint),
+            P(Cube, -(edge + gap) / 2, height * 0.75f, -edge, edge - gap, 0.06f, 0.05f, paint),
+            P(Cube, (edge + gap) / 2, height * 0.75f, -edge, edge - gap, 0.06f, 0.05f, paint),
+        };
+        foreach (var (x, z) in new[] { (-edge, -edge), (edge, -edge), (-edge, edge), (edge, edge), (-gap, -edge), (gap, -edge) })
+            parts.Add(P(Cube, x, height / 2, z, 0.09f, height, 0.09f, paint));
+        return new Mesh("Fence", parts.ToArray());
+    }
+
+    // A sign on a post in the gate: a board in the colour the building takes, with a white cross.
+    private static Mesh Marker(Color colour)
+    {
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f);
+        return new Mesh("Marker",
+            P(Cube, 0, 0.45f, 0, 0.07f, 0.9f, 0.07f, Palette.Trunk),
+            P(Cube, 0, 0.86f, -0.05f, 0.56f, 0.4f, 0.05f, colour, tilt),
+            P(Cube, 0, 0.86f, -0.08f, 0.3f, 0.08f, 0.02f, Palette.White, tilt),
+            P(Cube, 0, 0.86f, -0.08f, 0.08f, 0.3f, 0.02f, Palette.White, tilt));
     }
 
     private static Mesh Pile(Color colour) => new("Pile",

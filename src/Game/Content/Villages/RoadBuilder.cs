@@ -15,25 +15,40 @@ public static class RoadBuilder
     /// <summary>Thickness of a road box; its top is the ground level 0.</summary>
     public const float Thickness = 0.1f;
 
-    /// <summary>Adds "6.Roads" to the village.</summary>
-    public static SceneObject Build(SceneObject village, StageManager.VehicleType type)
+    /// <summary>Adds "6.Roads" to the village on <paramref name="site"/>; a train village's exit stub ends at a buffer stop.</summary>
+    public static SceneObject Build(SceneObject village, VillageSite site, StageManager.VehicleType type)
     {
         var roads = new SceneObject("6.Roads", village);
         var train = type == StageManager.VehicleType.Train;
         var i = 0;
-        foreach (var (centre, size) in VillageLayout.Roads(type))
+        foreach (var rect in VillageLayout.Roads(site, type))
         {
+            var centre = new Vector3(rect.Centre.X, 0, rect.Centre.Y);
+            var size = rect.Size;
             var piece = new SceneObject((train ? "Track_" : "Road_") + i++, roads) { Layer = Layers.Walkable };
             piece.Transform.Position = centre - new Vector3(0, Thickness / 2, 0);
             piece.Transform.LocalScale = new Vector3(size.X, Thickness, size.Y);
             piece.AddComponent<BoxCollider>();
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
-            renderer.Color = train ? Palette.TrackBed : Palette.Road;
+            renderer.Color = site.Look.Road;
             renderer.CastsShadows = false;
             AddMarkings(roads, centre, size, train);
         }
+        if (train) AddBuffer(roads, VillageLayout.BufferStop(site));
         return roads;
+    }
+
+    // A red and white beam on two posts across the stub's end, facing the train that stops before it.
+    private static void AddBuffer(SceneObject roads, Vector3 at)
+    {
+        var buffer = new SceneObject("Buffer_Stop", roads);
+        buffer.Transform.Position = at;
+        buffer.AddComponent<MeshRenderer>().Mesh = new Mesh("BufferStop",
+            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, 0, 1.0f, 0.22f, 0.16f, Color.FromBytes(220, 64, 58)),
+            WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, -0.01f, 0.3f, 0.22f, 0.16f, Palette.White));
     }
 
     // Along the piece's long axis: dashes on a road, two steel rails over sleepers on a track.

@@ -4,81 +4,129 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Content.Villages;
 
-/// <summary>The ground, shore and trees of a village, and the sea the villages share.</summary>
+/// <summary>The ground, shore, water and standing things of a village, and the sea the villages share.</summary>
 public static class SceneryBuilder
 {
-    private static readonly Vector3[] Trees =
-    [
-        new(-8.4f, 0, -4.5f), new(8.3f, 0, -5.2f), new(-8.6f, 0, 1.5f), new(8.5f, 0, 0.8f), new(-5.2f, 0, -1.2f),
-        new(6.0f, 0, -1.8f), new(-8.8f, 0, 9.0f), new(8.8f, 0, 9.2f), new(-8.2f, 0, 14.6f), new(8.4f, 0, 15.0f),
-        new(-0.6f, 0, 9.3f), new(0.7f, 0, 8.6f), new(-6.8f, 0, -11.5f), new(6.9f, 0, -11.8f),
-        // The countryside below the factory, which the main view shows when it slides down.
-        new(-1.8f, 0, -13.4f), new(2.2f, 0, -14.1f), new(-10.2f, 0, -15.6f), new(10.4f, 0, -16.8f),
-        new(-2.6f, 0, -19.8f), new(1.4f, 0, -24.6f), new(-1.2f, 0, -29.4f), new(2.4f, 0, -33.6f),
-        new(-10.6f, 0, -27.2f), new(10.2f, 0, -31.4f), new(-6.4f, 0, -35.8f), new(6.6f, 0, -23.2f),
-        new(-9.4f, 0, -33.2f), new(-0.4f, 0, -37.6f), new(9.6f, 0, -37.0f), new(4.2f, 0, -28.8f),
-    ];
+    /// <summary>How far scattered things keep from everything else.</summary>
+    public const float ScatterClearance = 0.3f;
 
-    // Fields of the countryside: centre on the ground, size, crop colour.
-    private static readonly (Vector2 Centre, Vector2 Size, Color Crop)[] Fields =
-    [
-        (new(-6.6f, -20.6f), new(6.4f, 7.2f), Color.FromBytes(226, 196, 92)),
-        (new(6.8f, -16.8f), new(6.0f, 5.6f), Color.FromBytes(104, 170, 70)),
-        (new(-5.8f, -30.2f), new(7.0f, 6.2f), Color.FromBytes(104, 170, 70)),
-        (new(7.4f, -27.4f), new(5.6f, 6.8f), Color.FromBytes(226, 196, 92)),
-    ];
+    /// <summary>How far in front of a building or pad (toward the player) nothing tall grows, so nothing hides it.</summary>
+    public const float ClearView = 3.5f;
 
-    /// <summary>Adds "0.Scenery" with the ground, the shore and the trees to the village.</summary>
-    /// <remarks>Flat pieces lie a little apart in height (ground −0.01, patches 0.005 to 0.01, what lies on them
-    /// higher), so no two tops share a depth and flicker.</remarks>
-    public static SceneObject Build(SceneObject village, VillagePlan plan)
+    // Where things grow at random.
+    private static readonly GroundRect ScatterArea = new(new(-14, -40), new(14, 15.8f));
+
+    /// <summary>Adds "0.Scenery" with the ground, the shore and the site's hand-placed pieces, each in the group of its kind.</summary>
+    /// <remarks>Flat pieces lie a little apart in height (ground −0.01, tints −0.005, fields −0.002, roads 0, water
+    /// 0.025, what stands on them higher), so no two tops share a depth and flicker.</remarks>
+    public static SceneObject Build(SceneObject village, VillageSite site)
     {
         var scenery = new SceneObject("0.Scenery", village);
+        var look = site.Look;
         // Wide and deep enough that the main view sees ground wherever it slides between its limits.
-        Box("Ground", scenery, new Vector3(0, -0.06f, -11.5f), new Vector3(48, 0.1f, 63), plan.Ground);
-        var patch = Box("Meadow", scenery, new Vector3(0, -0.025f, 9), new Vector3(8.4f, 0.06f, 8.4f), Palette.Shade(plan.Ground, -0.06f));
-        patch.GetComponent<MeshRenderer>()!.CastsShadows = false;
-        Box("Shore", scenery, new Vector3(0, -0.04f, VillageLayout.ShoreZ + 0.9f), new Vector3(48, 0.1f, 1.8f), Palette.Sand);
-        Box("Plaza", scenery, new Vector3(0, 0.005f, 9), new Vector3(2.6f, 0.05f, 2.0f), Palette.Concrete);
-        for (var i = 0; i < Fields.Length; i++) Field(scenery, i, plan.Ground);
-        Pond(scenery, new Vector3(-0.2f, 0, -24.4f));
-        for (var i = 0; i < Trees.Length; i++)
-        {
-            var tree = new SceneObject("Tree_" + i, scenery);
-            tree.Transform.LocalPosition = Trees[i];
-            tree.Transform.LocalScale = new Vector3(0.8f + 0.1f * (i % 4));
-            tree.AddComponent<MeshRenderer>().Mesh = WorldMeshes.Tree;
-        }
+        Flat(Box("Ground", scenery, new Vector3(0, -0.06f, -11.5f), new Vector3(48, 0.1f, 63), look.Ground));
+        Flat(Box("Shore", scenery, new Vector3(0, -0.04f, VillageLayout.ShoreZ + 0.9f), new Vector3(48, 0.1f, 1.8f), look.Shore));
+        foreach (var kind in Enum.GetValues<SceneryKind>()) new SceneObject(kind.ToString(), scenery);
+        foreach (var piece in site.Pieces) Add(scenery, piece, look);
         return scenery;
     }
 
-    // A ploughed field: soil rows under the crop, with a darker rim.
-    private static void Field(SceneObject scenery, int index, Color ground)
+    /// <summary>
+    /// Grows the site's tall and low things on the free ground of the finished village, each clear of every road,
+    /// rail, pad, building, water, field and other thing by <see cref="ScatterClearance"/>, and nothing tall just in
+    /// front of a building or pad; the same site always grows the same.
+    /// </summary>
+    public static void Scatter(SceneObject village, VillageSite site)
     {
-        var (centre, size, crop) = Fields[index];
-        var rim = Box("Field_" + index, scenery, new Vector3(centre.X, -0.02f, centre.Y), new Vector3(size.X + 0.4f, 0.06f, size.Y + 0.4f),
-            Palette.Shade(ground, -0.12f)).GetComponent<MeshRenderer>()!;
-        rim.CastsShadows = false;
-        var rows = Box("Crop", rim.SceneObject, Vector3.Zero, Vector3.One, crop).GetComponent<MeshRenderer>()!;
-        rows.SceneObject.Transform.Position = new Vector3(centre.X, 0, centre.Y);
-        rows.SceneObject.Transform.LocalScale = new Vector3(size.X / (size.X + 0.4f), 1, size.Y / (size.Y + 0.4f));
-        rows.Texture = TextureKind.Stripes;
-        rows.TextureColor = Palette.Shade(Palette.Trunk, 0.1f);
-        rows.TextureTiling = new Vector2(size.X * 1.1f, 1);
-        rows.CastsShadows = false;
+        var scenery = village.FindChild("0.Scenery")!;
+        var props = scenery.FindChild(nameof(SceneryKind.Prop))!;
+        var footprints = VillageFootprints.Of(village);
+        var taken = footprints.Select(f => f.Rect.Grown(ScatterClearance)).ToList();
+        var inView = footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad)
+            .Select(f => new GroundRect(f.Rect.Min - new Vector2(ScatterClearance, ClearView), f.Rect.Max + new Vector2(ScatterClearance, 0)))
+            .ToList();
+        var random = new Random(site.Seed);
+        Grow(props, site.Tall, site.TallCount, random, taken, inView);
+        Grow(props, site.Low, site.LowCount, random, taken, []);
     }
 
-    private static void Pond(SceneObject scenery, Vector3 centre)
+    private static void Grow(SceneObject props, PropKind[] kinds, int count, Random random, List<GroundRect> taken, List<GroundRect> keepClear)
     {
-        var bank = Box("Pond", scenery, centre + new Vector3(0, -0.02f, 0), new Vector3(5.0f, 0.06f, 3.4f), Palette.Sand).GetComponent<MeshRenderer>()!;
-        bank.CastsShadows = false;
-        var water = Box("Water", bank.SceneObject, Vector3.Zero, Vector3.One, Palette.Sea).GetComponent<MeshRenderer>()!;
-        water.SceneObject.Transform.Position = centre;
-        water.SceneObject.Transform.LocalScale = new Vector3(0.86f, 1, 0.8f);
-        water.Texture = TextureKind.Waves;
-        water.TextureColor = Palette.SeaFoam;
-        water.TextureTiling = new Vector2(3, 2);
-        water.CastsShadows = false;
+        if (kinds.Length == 0) return;
+        for (var placed = 0; placed < count; placed++)
+        {
+            for (var attempt = 0; attempt < 40; attempt++)
+            {
+                var kind = kinds[random.Next(kinds.Length)];
+                var at = new Vector2(Between(random, ScatterArea.Min.X, ScatterArea.Max.X), Between(random, ScatterArea.Min.Y, ScatterArea.Max.Y));
+                var scale = Between(random, 0.8f, 1.2f);
+                var yaw = Between(random, 0, 360);
+                var rect = Footprints.OfMesh(SceneryMeshes.Of(kind), Placement(at, scale, yaw));
+                if (!ScatterArea.Contains(rect) || taken.Any(t => t.Overlaps(rect, 0)) || keepClear.Any(t => t.Overlaps(rect, 0))) continue;
+                Thing(props, kind.ToString() + "_" + props.ChildCount, kind, at, scale, yaw);
+                taken.Add(rect.Grown(ScatterClearance));
+                break;
+            }
+        }
+    }
+
+    private static float Between(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+
+    private static Matrix4x4 Placement(Vector2 at, float scale, float yaw) =>
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180) * Matrix4x4.CreateTranslation(at.X, 0, at.Y);
+
+    private static void Add(SceneObject scenery, ScenePiece piece, VillageLook look)
+    {
+        var group = scenery.FindChild(piece.Kind.ToString())!;
+        switch (piece.Kind)
+        {
+            case SceneryKind.Prop or SceneryKind.Afloat:
+                Thing(group, piece.Name, piece.Prop, piece.At, piece.Scale, piece.Yaw);
+                break;
+            case SceneryKind.Water:
+                Water(group, piece, look);
+                break;
+            default:
+                // Tints and fields lie just under the roads' tops, so a street may cross a tint.
+                var height = piece.Kind == SceneryKind.Tint ? -0.005f : -0.002f;
+                Patterned(Box(piece.Name, group, new Vector3(piece.At.X, height - 0.03f, piece.At.Y), new Vector3(piece.Size.X, 0.06f, piece.Size.Y), piece.Color), piece);
+                break;
+        }
+    }
+
+    private static void Thing(SceneObject group, string name, PropKind kind, Vector2 at, float scale, float yaw)
+    {
+        var thing = new SceneObject(name, group);
+        thing.Transform.LocalPosition = new Vector3(at.X, kind == PropKind.Boat ? -0.06f : 0, at.Y);
+        thing.Transform.LocalScale = new Vector3(scale);
+        thing.Transform.LocalRotation = VillageBuilder.Yaw(yaw);
+        thing.AddComponent<MeshRenderer>().Mesh = SceneryMeshes.Of(kind);
+    }
+
+    // Water a little below the ground inside a bank of the shore's colour.
+    private static void Water(SceneObject group, ScenePiece piece, VillageLook look)
+    {
+        var bank = Flat(Box(piece.Name, group, new Vector3(piece.At.X, -0.02f, piece.At.Y), new Vector3(piece.Size.X, 0.06f, piece.Size.Y), look.Shore));
+        var water = Box("Water", bank.SceneObject, Vector3.Zero, Vector3.One, piece.Color);
+        water.Transform.Position = new Vector3(piece.At.X, -0.005f, piece.At.Y);
+        water.Transform.LocalScale = new Vector3((piece.Size.X - 0.5f) / piece.Size.X, 1, (piece.Size.Y - 0.5f) / piece.Size.Y);
+        Patterned(water, piece);
+    }
+
+    private static void Patterned(SceneObject patch, ScenePiece piece)
+    {
+        var renderer = Flat(patch);
+        if (piece.Texture == TextureKind.None) return;
+        renderer.Texture = piece.Texture;
+        renderer.TextureColor = piece.Pattern ?? piece.Color;
+        renderer.TextureTiling = piece.Texture == TextureKind.Stripes ? new Vector2(piece.Size.X * 1.1f, 1) : piece.Size / 1.6f;
+    }
+
+    private static MeshRenderer Flat(SceneObject patch)
+    {
+        var renderer = patch.GetComponent<MeshRenderer>()!;
+        renderer.CastsShadows = false;
+        return renderer;
     }
 
     /// <summary>The sea beyond the shore, its waves scrolling; one for every village.</summary>

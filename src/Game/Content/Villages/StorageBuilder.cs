@@ -11,14 +11,17 @@ namespace Conveyville.Game.Content.Villages;
 public static class StorageBuilder
 {
     /// <summary>Adds "Storage" to the village, fed by <paramref name="lastRail"/>.</summary>
-    public static BlockStorage Build(SceneObject village, StageManager.VehicleType type, Rail lastRail, WorldSprites sprites)
+    public static BlockStorage Build(SceneObject village, VillagePlan plan, Rail lastRail, WorldSprites sprites)
     {
+        var type = plan.VehicleType;
+        var look = plan.Site.Look;
         var root = new SceneObject("Storage", village);
-        root.Transform.Position = VillageLayout.Storage;
-        SceneryBuilder.Box("Wall", root, new Vector3(0, 0.7f, 0), new Vector3(3.0f, 1.4f, 1.7f), Palette.StorageWall);
-        SceneryBuilder.Box("Roof", root, new Vector3(0, 1.5f, 0), new Vector3(3.2f, 0.2f, 1.9f), Palette.StorageRoof);
-        SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(Palette.StorageRoof, -0.2f));
-        SceneryBuilder.Box("Dock", root, new Vector3(1.7f, 0.15f, 0), new Vector3(0.5f, 0.3f, 1.4f), Palette.Concrete);
+        root.Transform.Position = VillageLayout.Storage(plan.Site);
+        SceneryBuilder.Box("Wall", root, new Vector3(0, 0.7f, 0), new Vector3(3.0f, 1.4f, 1.7f), look.StorageWall);
+        SceneryBuilder.Box("Roof", root, new Vector3(0, 1.5f, 0), new Vector3(3.2f, 0.2f, 1.9f), look.StorageRoof);
+        SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(look.StorageRoof, -0.2f));
+        // The loading dock beside the exit stem, up to its edge.
+        SceneryBuilder.Box("Dock", root, new Vector3(1.6f, 0.15f, 0), new Vector3(0.4f, 0.3f, 1.4f), Palette.Concrete);
         Point(root, "Out_Pos", VillageLayout.OutPos);
         Point(root, "In_Pos", VillageLayout.InPos(type));
         Point(root, "In_Pos2", VillageLayout.InPos2(type));

@@ -8,7 +8,7 @@ namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
 /// Builds one village from its plan: the village object with its scenery, factory and machines, rails,
-/// groups, roads, buildings, storage, buy button and cameras, all wired into its <see cref="StageManager"/>.
+/// groups, roads, buildings, storage, buy button and cameras on its site, all wired into its <see cref="StageManager"/>.
 /// The village is left inactive; the session activates the one it shows.
 /// </summary>
 public static class VillageBuilder
@@ -28,7 +28,7 @@ public static class VillageBuilder
         stage._railSpeedLevel_Prices = plan.RailPrices.ToArray();
         SetSprites(stage, sprites);
 
-        SceneryBuilder.Build(root, plan);
+        SceneryBuilder.Build(root, plan.Site);
         var factory = ConveyorBuilder.Build(root, plan, out var lastRail);
         stage._blockMachineList = factory.Machines;
         stage._skinnedBlock = factory.Shapes;
@@ -36,11 +36,13 @@ public static class VillageBuilder
         MoveAfter(root.FindChild("3.RailGroup")!, root);
         new SceneObject("4.Floating_Group", root);
         new SceneObject("5.Vehicle_Group", root);
-        RoadBuilder.Build(root, plan.VehicleType);
+        RoadBuilder.Build(root, plan.Site, plan.VehicleType);
         stage.buildingList = BuildingBuilder.Build(root, plan, sprites);
-        stage._blockStorage = StorageBuilder.Build(root, plan.VehicleType, lastRail, sprites);
+        stage._blockStorage = StorageBuilder.Build(root, plan, lastRail, sprites);
         stage._machineCanvas = BuyButtonBuilder.Build(root, sprites);
         stage._cams = BuildCameras(root);
+        // Last, so what grows at random finds every road, plot and pad in place.
+        SceneryBuilder.Scatter(root, plan.Site);
         SetVehicleTemplates(stage, plan.VehicleType);
 
         root.SetActive(false);

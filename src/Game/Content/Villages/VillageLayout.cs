@@ -4,25 +4,28 @@ using Conveyville.Game.Stage;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// Where things stand in a village, in its own space (x right, z up the screen, y up): the factory row at the
-/// bottom, the storage above it, the road or track loop with the building slots, the shore at the top.
+/// Where things stand in every village, in its own space (x right, z up the screen, y up): the factory row at the
+/// bottom, the storage above it with its stems, the shore at the top; the streets and plots are the site's.
 /// </summary>
 public static class VillageLayout
 {
     /// <summary>Depth of the machine row, the feeder rails, the collector and the two trunk rails.</summary>
     public const float MachineZ = -8.2f, FeederZ = -6.9f, CollectorZ = -5.8f, TrunkZ1 = -4.8f, TrunkZ2 = -3.8f;
 
-    /// <summary>The storage's place.</summary>
-    public static readonly Vector3 Storage = new(0, 0, -2.3f);
+    /// <summary>Depth of the storage; its x is the site's.</summary>
+    public const float StorageZ = -2.3f;
+
+    /// <summary>The storage's place in <paramref name="site"/>.</summary>
+    public static Vector3 Storage(VillageSite site) => new(site.StorageX, 0, StorageZ);
 
     /// <summary>Width of roads and tracks.</summary>
     public const float RoadWidth = 1.8f;
 
-    /// <summary>Centre lines of the loop: left and right x, bottom and top z.</summary>
-    public const float LoopLeft = -5.1f, LoopRight = 5.1f, LoopBottom = 3.9f, LoopTop = 14.1f;
-
-    /// <summary>Centre x of the stems that join the storage to the loop: out on the right, in on the left (trains).</summary>
+    /// <summary>Centre x of the stems beside the storage, relative to it: out on the right, in on the left (trains).</summary>
     public const float StemOut = 2.7f, StemIn = -2.7f;
+
+    /// <summary>Depth of a train village's station track, relative to the storage: it joins the two stems in front of it.</summary>
+    public const float StationZ = 2.0f;
 
     /// <summary>Where the shore begins.</summary>
     public const float ShoreZ = 16.6f;
@@ -30,38 +33,44 @@ public static class VillageLayout
     /// <summary>Machine slots in purchase order: the middle first, then outwards.</summary>
     public static readonly float[] MachineX = [-0.8f, 0.8f, -2.4f, 2.4f, -4.0f, 4.0f, -5.6f, 5.6f];
 
-    /// <summary>Building slots (the building's pivot), next to the loop.</summary>
-    public static readonly Vector3[] BuildingSlots =
-    [
-        new(-2.4f, 0, 6.2f), new(2.4f, 0, 6.2f), new(-2.4f, 0, 11.8f), new(2.4f, 0, 11.8f),
-        new(-2.9f, 0, 9.0f), new(2.9f, 0, 9.0f), new(0, 0, 6.2f), new(0, 0, 11.8f),
-        new(-7.4f, 0, 6.5f), new(7.4f, 0, 6.5f), new(-7.4f, 0, 11.5f), new(7.4f, 0, 11.5f),
-    ];
-
-    /// <summary>Storage points relative to the storage: the exit, the return point, and the trains' return start.</summary>
+    /// <summary>Storage points relative to the storage: the exit, on the out stem.</summary>
     public static Vector3 OutPos => new(StemOut, 0, 0.7f);
 
-    /// <summary>Where cars come back (right stem) or trains come back (left stem).</summary>
+    /// <summary>
+    /// Where cars come back (the out stem, below the exit) or trains come back: the in stem's end at the station
+    /// track, so the wagons turn there onto the station track and run along it to the exit.
+    /// </summary>
     public static Vector3 InPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemIn, 0, 0.7f) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? new(StemIn, 0, StationZ) : new(StemOut, 0, -0.7f);
 
-    /// <summary>Where a train that reached the return point starts its last stretch to the exit.</summary>
+    /// <summary>Where a train that reached the return point starts its last stretch to the exit: just past that point on the station track.</summary>
     public static Vector3 InPos2(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemOut, 0, -0.9f) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? new(StemIn + 0.4f, 0, StationZ) : new(StemOut, 0, -0.7f);
 
-    /// <summary>The road (or track) pieces as centre and size on the ground.</summary>
-    public static IEnumerable<(Vector3 Centre, Vector2 Size)> Roads(StageManager.VehicleType type)
+    /// <summary>The road (or track) pieces of <paramref name="site"/>: the stems and, for trains, the station track, then its streets.</summary>
+    public static IEnumerable<GroundRect> Roads(VillageSite site, StageManager.VehicleType type)
     {
-        var w = RoadWidth;
-        var bottom = Storage.Z - 1.3f;
-        yield return (new(0, 0, LoopBottom), new(LoopRight - LoopLeft + w, w));
-        yield return (new(0, 0, LoopTop), new(LoopRight - LoopLeft + w, w));
-        yield return (new(LoopLeft, 0, (LoopBottom + LoopTop) / 2), new(w, LoopTop - LoopBottom));
-        yield return (new(LoopRight, 0, (LoopBottom + LoopTop) / 2), new(w, LoopTop - LoopBottom));
-        yield return (new(StemOut, 0, (bottom + LoopBottom) / 2), new(w, LoopBottom - bottom));
-        if (type == StageManager.VehicleType.Train)
-            yield return (new(StemIn, 0, (Storage.Z + LoopBottom) / 2), new(w, LoopBottom - Storage.Z));
+        var half = RoadWidth / 2;
+        var storage = Storage(site);
+        var outX = storage.X + StemOut;
+        if (type != StageManager.VehicleType.Train)
+        {
+            yield return new(new(outX - half, storage.Z - 1.3f), new(outX + half, site.OutStemTop));
+        }
+        else
+        {
+            // The exit's stub ends just past the exit, where the buffer stands.
+            var station = storage.Z + StationZ;
+            var inX = storage.X + StemIn;
+            yield return new(new(outX - half, storage.Z + OutPos.Z - 1.1f), new(outX + half, site.OutStemTop));
+            yield return new(new(inX - half, station - half), new(outX + half, station + half));
+            yield return new(new(inX - half, station - half), new(inX + half, site.InStemTop));
+        }
+        foreach (var street in site.Streets) yield return street;
     }
+
+    /// <summary>Where the buffer stop stands at the end of a train village's exit stub.</summary>
+    public static Vector3 BufferStop(VillageSite site) => Storage(site) + new Vector3(StemOut, 0, OutPos.Z - 0.85f);
 
     /// <summary>The main view and the alternative view of the village: positions and the points they look at.</summary>
     public static (Vector3 Position, Vector3 LookAt)[] Cameras =>

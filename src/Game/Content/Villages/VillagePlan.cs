@@ -1,11 +1,10 @@
 using Conveyville.Game.Stage;
-using Conveyville.Platform.Rendering;
 
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
 /// The tuning of one village: its vehicles, machines and their prices, buildings in fill order, the four
-/// upgrade price tables, the dispatch interval and the ground's colour.
+/// upgrade price tables, the dispatch interval and its site.
 /// </summary>
 public sealed record VillagePlan(
     string Name,
@@ -18,4 +17,4 @@ public sealed record VillagePlan(
     double[] CapacityPrices,
     double[] RailPrices,
     float VehicleTerm,
-    Color Ground);
+    VillageSite Site);

@@ -1,5 +1,4 @@
 using Conveyville.Game.World;
-using Conveyville.Platform.Rendering;
 using static Conveyville.Game.Stage.StageManager;
 
 namespace Conveyville.Game.Content.Villages;
@@ -25,24 +24,24 @@ public static class VillagePlans
     /// <summary>Every village, first to last.</summary>
     public static IReadOnlyList<VillagePlan> All { get; } =
     [
-        Plan("Meadowbrook", VehicleType.Car, 1, [R, Y, G, B], Color.FromBytes(132, 196, 96),
+        Plan("Meadowbrook", VehicleType.Car, 1, [R, Y, G, B], VillageSites.Meadow,
             (0, R, 15, BuildingStyle.House), (1, Y, 20, BuildingStyle.Shop), (2, G, 25, BuildingStyle.House), (3, B, 30, BuildingStyle.Tower)),
-        Plan("Pinecove", VehicleType.Car, 5, [Y, R, B, G, Y], Color.FromBytes(120, 186, 100),
-            (0, Y, 55, BuildingStyle.Shop), (6, R, 65, BuildingStyle.House), (1, B, 75, BuildingStyle.Tower),
-            (4, G, 85, BuildingStyle.Hall), (5, Y, 95, BuildingStyle.House)),
-        Plan("Saltmarsh", VehicleType.Car, 7, [G, R, B, Y, G, R], Color.FromBytes(148, 196, 104),
-            (0, G, 55, BuildingStyle.Hall), (1, R, 65, BuildingStyle.House), (4, B, 75, BuildingStyle.Tower),
-            (5, Y, 85, BuildingStyle.Shop), (2, R, 90, BuildingStyle.Silo), (3, G, 100, BuildingStyle.Hall)),
-        Plan("Ironford", VehicleType.Train, 15, [B, Y, R, G, B, Y], Color.FromBytes(170, 190, 110),
-            (6, B, 100, BuildingStyle.Silo), (0, Y, 110, BuildingStyle.Shop), (1, R, 125, BuildingStyle.House),
-            (4, G, 145, BuildingStyle.Tower), (5, B, 165, BuildingStyle.Hall), (7, Y, 190, BuildingStyle.Silo)),
-        Plan("Harborview", VehicleType.Train, 18, [R, G, Y, B, R, G, Y, B], Color.FromBytes(124, 180, 112),
-            (0, R, 100, BuildingStyle.House), (1, G, 115, BuildingStyle.Shop), (6, Y, 125, BuildingStyle.Tower),
-            (4, B, 135, BuildingStyle.Hall), (5, R, 145, BuildingStyle.Silo), (2, G, 155, BuildingStyle.House),
-            (3, Y, 160, BuildingStyle.Tower), (7, B, 170, BuildingStyle.Hall)),
+        Plan("Pinecove", VehicleType.Car, 5, [Y, R, B, G, Y], VillageSites.PineCove,
+            (0, Y, 55, BuildingStyle.Shop), (1, R, 65, BuildingStyle.House), (2, B, 75, BuildingStyle.Tower),
+            (3, G, 85, BuildingStyle.Hall), (4, Y, 95, BuildingStyle.House)),
+        Plan("Saltmarsh", VehicleType.Car, 7, [G, R, B, Y, G, R], VillageSites.SaltMarsh,
+            (0, G, 55, BuildingStyle.Hall), (1, R, 65, BuildingStyle.House), (2, B, 75, BuildingStyle.Tower),
+            (3, Y, 85, BuildingStyle.Shop), (4, R, 90, BuildingStyle.Silo), (5, G, 100, BuildingStyle.Hall)),
+        Plan("Ironford", VehicleType.Train, 15, [B, Y, R, G, B, Y], VillageSites.IronHills,
+            (0, B, 100, BuildingStyle.Silo), (1, Y, 110, BuildingStyle.Shop), (2, R, 125, BuildingStyle.House),
+            (3, G, 145, BuildingStyle.Tower), (4, B, 165, BuildingStyle.Hall), (5, Y, 190, BuildingStyle.Silo)),
+        Plan("Harborview", VehicleType.Train, 18, [R, G, Y, B, R, G, Y, B], VillageSites.Harbour,
+            (0, R, 100, BuildingStyle.House), (1, G, 115, BuildingStyle.Shop), (2, Y, 125, BuildingStyle.Tower),
+            (3, B, 135, BuildingStyle.Hall), (4, R, 145, BuildingStyle.Silo), (5, G, 155, BuildingStyle.House),
+            (6, Y, 160, BuildingStyle.Tower), (7, B, 170, BuildingStyle.Hall)),
     ];
 
-    private static VillagePlan Plan(string name, VehicleType vehicles, double factor, Block.BlockType[] machineColours, Color ground,
+    private static VillagePlan Plan(string name, VehicleType vehicles, double factor, Block.BlockType[] machineColours, VillageSite site,
         params (int Slot, Block.BlockType Colour, int Size, BuildingStyle Style)[] buildings)
     {
         var machines = new MachinePlan[machineColours.Length];
@@ -59,7 +58,7 @@ public static class VillagePlans
             Scaled(Capacity, factor),
             Scaled(Rails, factor),
             1f,
-            ground);
+            site);
     }
 
     // Prices rounded to tens, so the buttons show round numbers.

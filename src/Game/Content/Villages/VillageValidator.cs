@@ -57,6 +57,7 @@ public static partial class VillageValidator
         CheckStorageAndRails(village, report);
         CheckReachability(village, report);
         CheckViewAndButton(village, report);
+        CheckScenery(village, report);
     }
 
     private static void CheckMachines(StageManager village, Action<string, string> report)

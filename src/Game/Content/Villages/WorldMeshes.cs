@@ -76,12 +76,6 @@ public static class WorldMeshes
         P(Cube, 0, 0.4f, -0.47f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
         Wheel(-0.42f, 0.3f), Wheel(0.42f, 0.3f), Wheel(-0.42f, -0.3f), Wheel(0.42f, -0.3f));
 
-    /// <summary>A round tree.</summary>
-    public static Mesh Tree { get; } = new("Tree",
-        P(Cylinder, 0, 0.4f, 0, 0.2f, 0.4f, 0.2f, Palette.Trunk),
-        P(Sphere, 0, 1.15f, 0, 1.1f, 1.1f, 1.1f, Palette.Leaves),
-        P(Sphere, 0.22f, 1.5f, 0.1f, 0.7f, 0.7f, 0.7f, Palette.Shade(Palette.Leaves, 0.15f)));
-
     /// <summary>A part of a mesh.</summary>
     public static MeshPart P(PrimitiveShape shape, float x, float y, float z, float sx, float sy, float sz, Color color, Quaternion? rotation = null) =>
         new(shape, new Vector3(x, y, z), new Vector3(sx, sy, sz), rotation ?? Quaternion.Identity, color);

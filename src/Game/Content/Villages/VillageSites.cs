@@ -1,0 +1,140 @@
+using Conveyville.Platform.Rendering;
+using static Conveyville.Game.Content.Villages.SceneryKind;
+using static Conveyville.Game.Content.Villages.ScenePiece;
+using static Conveyville.Game.Content.Villages.VillageSite;
+
+namespace Conveyville.Game.Content.Villages;
+
+/// <summary>
+/// The five places, each its own shape and palette: meadow farmland round a square loop, a forest road along a
+/// pine cove, a causeway horseshoe on the salt marsh, a mine line in the iron hills and a harbour town on the quay.
+/// </summary>
+public static class VillageSites
+{
+    private static Color C(byte r, byte g, byte b) => Color.FromBytes(r, g, b);
+
+    private static readonly Color Wheat = C(226, 196, 92), Greens = C(104, 170, 70), Soil = C(150, 112, 74);
+    private static readonly Color SaltPan = C(238, 236, 226), SaltRim = C(214, 206, 184);
+
+    /// <summary>Open farmland: the loop round the green with its duck pond, fields on both sides and below the factory.</summary>
+    public static VillageSite Meadow { get; } = new(
+        StorageX: 0, OutStemTop: 3.9f, InStemTop: 3.9f,
+        Streets: [Across(-5.1f, 5.1f, 3.9f), Across(-5.1f, 5.1f, 14.1f), Along(-5.1f, 3.9f, 14.1f), Along(5.1f, 3.9f, 14.1f)],
+        BuildingSlots: [new(-2.4f, 0, 6.2f), new(2.4f, 0, 6.2f), new(-2.4f, 0, 11.8f), new(2.4f, 0, 11.8f)],
+        Look: new(Ground: C(132, 196, 96), Shore: Palette.Sand, Water: Palette.Sea, Road: Palette.Road, Plot: C(176, 140, 96), Fence: C(250, 246, 236),
+            StorageWall: Palette.StorageWall, StorageRoof: Palette.StorageRoof, Yard: Palette.Concrete),
+        Pieces:
+        [
+            Flat(Tint, "Green", -4.2f, 4.8f, 4.2f, 13.2f, C(118, 184, 86)),
+            Flat(Water, "DuckPond", -1.1f, 8.2f, 1.1f, 9.8f, Palette.Sea, TextureKind.Waves, Palette.SeaFoam),
+            Flat(Cover, "Field", -13.5f, 3.2f, -7.6f, 9.6f, Wheat, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", 7.6f, 6.4f, 13.5f, 13.0f, Greens, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", -10.0f, -24.2f, -3.2f, -17.0f, Wheat, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", 3.8f, -19.6f, 9.8f, -14.0f, Greens, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", -9.3f, -33.3f, -2.3f, -27.1f, Greens, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", 4.6f, -30.8f, 10.2f, -24.0f, Wheat, TextureKind.Stripes, Soil),
+            Flat(Water, "Pond", 0.0f, -24.0f, 3.8f, -21.0f, Palette.Sea, TextureKind.Waves, Palette.SeaFoam),
+        ],
+        Tall: [PropKind.RoundTree], TallCount: 34,
+        Low: [PropKind.Bush, PropKind.HayBale, PropKind.Bush, PropKind.Rock], LowCount: 16,
+        Seed: 11);
+
+    /// <summary>A pine forest cove: one avenue up from the storage, a street across to a lane down to the cove and its boats.</summary>
+    public static VillageSite PineCove { get; } = new(
+        StorageX: 0, OutStemTop: 12.4f, InStemTop: 12.4f,
+        Streets: [Across(-6.4f, 2.7f, 9.2f), Along(-6.4f, 4.4f, 9.2f)],
+        BuildingSlots: [new(5.0f, 0, 5.2f), new(0.4f, 0, 6.9f), new(-4.1f, 0, 6.7f), new(5.0f, 0, 8.6f), new(-1.6f, 0, 11.5f)],
+        Look: new(Ground: C(74, 124, 78), Shore: C(196, 186, 150), Water: C(48, 120, 150), Road: C(104, 98, 92), Plot: C(140, 108, 76), Fence: C(120, 84, 56),
+            StorageWall: C(150, 96, 60), StorageRoof: C(64, 92, 72), Yard: C(170, 172, 160)),
+        Pieces:
+        [
+            Flat(Tint, "Needles", -5.6f, 4.6f, 6.6f, 12.8f, C(122, 118, 72)),
+            Flat(Water, "Cove", -20.0f, 3.6f, -8.6f, 18.4f, C(48, 120, 150), TextureKind.Waves, C(120, 184, 200)),
+            Thing(PropKind.Boat, -12.6f, 9.8f, 0.8f, 20),
+            Thing(PropKind.Boat, -13.4f, 5.2f, 0.8f, -35),
+            Flat(Water, "Lake", -8.0f, -29.0f, 1.0f, -22.0f, C(48, 120, 150), TextureKind.Waves, C(120, 184, 200)),
+            Thing(PropKind.Boat, -3.6f, -25.6f, 0.8f, 70),
+        ],
+        Tall: [PropKind.Pine, PropKind.Pine, PropKind.Pine, PropKind.Birch], TallCount: 70,
+        Low: [PropKind.Rock, PropKind.Bush, PropKind.Rock], LowCount: 14,
+        Seed: 23);
+
+    /// <summary>Salt flats and marsh by the sea: a causeway horseshoe round a reed pool, salt pans on both sides.</summary>
+    public static VillageSite SaltMarsh { get; } = new(
+        StorageX: -2.4f, OutStemTop: 5.0f, InStemTop: 5.0f,
+        Streets: [Across(-5.6f, 5.6f, 5.0f), Along(-5.6f, 5.0f, 11.0f), Along(5.6f, 5.0f, 11.0f)],
+        BuildingSlots: [new(-3.3f, 0, 7.3f), new(3.3f, 0, 7.3f), new(-2.3f, 0, 2.7f), new(2.9f, 0, 2.7f), new(-3.3f, 0, 10.2f), new(3.3f, 0, 10.2f)],
+        Look: new(Ground: C(196, 190, 142), Shore: C(176, 164, 130), Water: C(84, 146, 150), Road: C(150, 146, 136), Plot: C(168, 150, 112), Fence: C(110, 96, 80),
+            StorageWall: C(226, 222, 210), StorageRoof: C(70, 110, 140), Yard: C(206, 200, 184)),
+        Pieces:
+        [
+            Flat(Water, "ReedPool", -1.6f, 6.8f, 1.6f, 11.8f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
+            Flat(Cover, "SaltPan", -13.8f, 3.0f, -8.2f, 7.4f, SaltPan, TextureKind.Checker, SaltRim),
+            Flat(Cover, "SaltPan", -13.8f, 8.2f, -8.2f, 12.6f, SaltPan, TextureKind.Checker, SaltRim),
+            Flat(Cover, "SaltPan", 8.2f, 3.0f, 13.8f, 7.4f, SaltPan, TextureKind.Checker, SaltRim),
+            Flat(Cover, "SaltPan", 8.2f, 8.2f, 13.8f, 12.6f, SaltPan, TextureKind.Checker, SaltRim),
+            Flat(Water, "Marsh", -12.0f, -22.0f, -2.0f, -15.0f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
+            Flat(Water, "Marsh", 2.0f, -30.0f, 11.0f, -24.5f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
+            Flat(Cover, "SaltPan", -10.0f, -36.0f, -3.0f, -28.0f, SaltPan, TextureKind.Checker, SaltRim),
+            Flat(Cover, "SaltPan", 3.0f, -20.0f, 10.0f, -14.0f, SaltPan, TextureKind.Checker, SaltRim),
+            Thing(PropKind.SaltHeap, -6.0f, -14.0f, 1.2f), Thing(PropKind.SaltHeap, 11.5f, -18.0f, 1.3f),
+        ],
+        Tall: [], TallCount: 0,
+        Low: [PropKind.Reeds, PropKind.Reeds, PropKind.Reeds, PropKind.SaltHeap, PropKind.Bush, PropKind.Rock], LowCount: 70,
+        Seed: 37);
+
+    /// <summary>Iron hills: a loop whose left side is the in stem, a branch line to the mine, spoil heaps and birches.</summary>
+    public static VillageSite IronHills { get; } = new(
+        StorageX: 0, OutStemTop: 4.2f, InStemTop: 11.4f,
+        Streets: [Across(-2.7f, 4.9f, 4.2f), Across(-7.4f, 4.9f, 11.4f), Along(4.9f, 4.2f, 11.4f), Along(-7.4f, 5.0f, 11.4f)],
+        BuildingSlots: [new(1.1f, 0, 6.5f), new(-5.05f, 0, 6.6f), new(1.1f, 0, 9.1f), new(7.2f, 0, 6.6f), new(-5.05f, 0, 9.0f), new(-5.05f, 0, 3.0f)],
+        Look: new(Ground: C(176, 138, 98), Shore: C(150, 128, 108), Water: C(70, 120, 140), Road: C(118, 100, 88), Plot: C(120, 96, 80), Fence: C(90, 84, 86),
+            StorageWall: C(120, 110, 104), StorageRoof: C(160, 72, 54), Yard: C(150, 146, 140)),
+        Pieces:
+        [
+            Flat(Tint, "Gravel", -8.6f, 1.6f, 8.6f, 12.6f, C(164, 128, 94)),
+            Thing(PropKind.Headframe, -7.4f, 2.4f, 1.1f),
+            Thing(PropKind.SpoilHeap, -10.6f, 7.6f, 1.2f), Thing(PropKind.SpoilHeap, 10.6f, 10.6f, 1.3f),
+            Thing(PropKind.SpoilHeap, 10.2f, 3.0f, 1.0f), Thing(PropKind.SpoilHeap, -11.0f, -2.0f, 1.1f),
+            Flat(Water, "PitLake", -9.0f, -27.0f, -1.0f, -20.0f, C(70, 120, 140), TextureKind.Waves, C(140, 180, 190)),
+            Thing(PropKind.SpoilHeap, 6.0f, -16.0f, 2.0f), Thing(PropKind.SpoilHeap, 8.0f, -27.0f, 2.4f),
+            Thing(PropKind.SpoilHeap, -4.0f, -34.0f, 2.2f), Thing(PropKind.SpoilHeap, -10.5f, -14.5f, 1.8f),
+            Thing(PropKind.Headframe, 1.6f, -20.5f, 1.4f),
+        ],
+        Tall: [PropKind.Birch, PropKind.Birch, PropKind.SpoilHeap], TallCount: 26,
+        Low: [PropKind.Rock, PropKind.Rock, PropKind.Barrels, PropKind.Crates], LowCount: 24,
+        Seed: 41);
+
+    /// <summary>A harbour town: a figure-of-eight line through the blocks, the quay and the basin with its boats, a canal below.</summary>
+    public static VillageSite Harbour { get; } = new(
+        StorageX: 2.4f, OutStemTop: 12.6f, InStemTop: 4.4f,
+        Streets: [Across(-4.4f, 5.1f, 4.4f), Across(-4.4f, 5.1f, 8.4f), Across(-4.4f, 5.1f, 12.6f), Along(-4.4f, 4.4f, 12.6f)],
+        BuildingSlots:
+        [
+            new(-2.4f, 0, 6.4f), new(0.4f, 0, 6.4f), new(3.1f, 0, 6.4f), new(-2.8f, 0, 2.0f),
+            new(2.4f, 0, 2.0f), new(-2.4f, 0, 10.5f), new(0.4f, 0, 10.5f), new(3.1f, 0, 10.5f),
+        ],
+        Look: new(Ground: C(170, 186, 120), Shore: C(176, 170, 160), Water: C(40, 120, 176), Road: Palette.TrackBed, Plot: C(160, 150, 140), Fence: C(236, 236, 230),
+            StorageWall: C(190, 80, 64), StorageRoof: C(70, 70, 84), Yard: C(186, 180, 170)),
+        Pieces:
+        [
+            Flat(Tint, "Cobbles", -5.4f, 1.0f, 6.4f, 13.8f, C(196, 184, 164), TextureKind.Checker, C(184, 172, 152)),
+            Flat(Tint, "Quay", -7.0f, 1.0f, -5.4f, 18.4f, C(176, 170, 160)),
+            Flat(Water, "Basin", -22.0f, 1.0f, -7.0f, 18.4f, C(40, 120, 176), TextureKind.Waves, Palette.SeaFoam),
+            Thing(PropKind.Boat, -8.4f, 4.0f), Thing(PropKind.Boat, -8.4f, 7.6f), Thing(PropKind.Boat, -8.4f, 11.2f, 1, 180),
+            Thing(PropKind.Boat, -11.0f, 9.0f, 1.1f, 90), Thing(PropKind.Boat, -10.2f, 14.6f, 1, 160),
+            Thing(PropKind.Lighthouse, -6.2f, 15.4f),
+            Thing(PropKind.Lamp, -6.2f, 5.8f), Thing(PropKind.Lamp, -6.2f, 9.4f), Thing(PropKind.Lamp, -6.2f, 13.0f),
+            Thing(PropKind.Crates, -6.2f, 2.2f), Thing(PropKind.Barrels, -6.2f, 11.2f),
+            Flat(Water, "Canal", -2.0f, -40.0f, 2.0f, -13.0f, C(40, 120, 176), TextureKind.Waves, Palette.SeaFoam),
+            Flat(Tint, "Quay", -3.4f, -40.0f, -2.0f, -13.0f, C(176, 170, 160)),
+            Flat(Tint, "Quay", 2.0f, -40.0f, 3.4f, -13.0f, C(176, 170, 160)),
+            Thing(PropKind.Boat, 0.0f, -17.0f), Thing(PropKind.Boat, -0.6f, -23.0f, 0.9f, 10),
+            Thing(PropKind.Boat, 0.5f, -30.0f, 1, 180), Thing(PropKind.Boat, 0, -36.0f),
+            Thing(PropKind.Crates, -2.7f, -19.0f), Thing(PropKind.Barrels, 2.7f, -21.0f), Thing(PropKind.Crates, 2.7f, -33.0f),
+            Thing(PropKind.Lamp, -2.7f, -15.0f), Thing(PropKind.Lamp, 2.7f, -27.0f), Thing(PropKind.Lamp, -2.7f, -31.0f),
+        ],
+        Tall: [PropKind.RoundTree], TallCount: 22,
+        Low: [PropKind.Crates, PropKind.Barrels, PropKind.Bush, PropKind.Lamp], LowCount: 22,
+        Seed: 53);
+}
