@@ -19,14 +19,9 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
     private const int Kills = 20;
     private const int Seed = 20240611;
 
-    private readonly string _folder = TempFolder.Make();
+    private readonly TempFolder _save = new("desktop");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => _save.Dispose();
 
     [Fact]
     public void Killed_twenty_times_at_random_moments_the_save_always_opens_and_no_progress_goes_back()
@@ -51,7 +46,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
         // The runs built on each other: the last save holds minutes of play and at least one village cleared.
         Assert.True(last![SaveKeys.PlayTime] > 60, "the runs made no progress");
         Assert.True(last[SaveKeys.StageLevel] >= 1, "the simple player cleared no village");
-        Assert.Empty(Directory.GetFiles(_folder, "*.bak"));
+        Assert.Empty(Directory.GetFiles(_save.Path, "*.bak"));
     }
 
     private void RunAndKill(TimeSpan delay, int kill)
@@ -64,7 +59,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
             RedirectStandardError = true,
         };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Conveyville.dll"), "--headless", "--seconds", "86400",
-                     "--save-dir", _folder, Game.DevTools.AutoPlay.Flag })
+                     "--save-dir", _save.Path, Game.DevTools.AutoPlay.Flag })
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -106,7 +101,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
         var sink = new MemoryLogSink();
         log.AddSink(sink);
         var values = new Dictionary<string, long>();
-        using (var save = new SaveStore(_folder, log))
+        using (var save = new SaveStore(_save.Path, log))
         {
             Assert.True(save.IsPersistent, $"after kill {kill} the save could not be used: {string.Join("; ", sink.Messages())}");
             foreach (var key in new[] { SaveKeys.PlayTime, SaveKeys.StageLevel, SaveKeys.OrderLevel, SaveKeys.OrderCountStack, SaveKeys.IsCount, SaveKeys.RvCount })

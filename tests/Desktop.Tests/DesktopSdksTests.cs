@@ -15,7 +15,8 @@ public sealed class DesktopSdksTests
     [InlineData(true)]
     public void The_host_installs_the_stand_ins_with_their_files_in_the_data_folder_and_the_engines_network(bool offline)
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
         using var engine = new Engine(new EngineOptions { SaveDirectory = folder, Offline = offline });
         engine.Network.Forced ??= true; // the machine running the tests may have no network
 
@@ -33,7 +34,8 @@ public sealed class DesktopSdksTests
     [Fact]
     public void A_headless_game_run_writes_the_kits_app_open_event_to_the_event_file_in_the_save_folder()
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
 
         var (code, output) = DesktopProcess.Run(false, "--headless", "--seconds", "4", "--save-dir", folder);
 

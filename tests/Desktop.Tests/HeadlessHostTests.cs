@@ -14,7 +14,8 @@ public sealed class HeadlessHostTests
     public void Steps_the_demo_at_a_fixed_60_hz_and_reports_what_it_simulated(string seconds, long frames, string summary)
     {
         var options = HostOptions.Parse(["--headless", "--seconds", seconds]);
-        using var engine = new Engine(new EngineOptions { SaveDirectory = TempFolder.Make() });
+        using var save = new TempFolder("desktop");
+        using var engine = new Engine(new EngineOptions { SaveDirectory = save.Path });
         var log = new MemoryLogSink();
         engine.Log.AddSink(log);
         var output = new StringWriter();

@@ -9,7 +9,8 @@ public sealed class ProgramFileTests
     public void A_long_run_with_a_small_file_cap_keeps_the_log_and_the_event_file_under_their_bound()
     {
         const long cap = 16 * 1024;
-        var folder = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
         // A torn last line, as a killed run leaves it.
         File.WriteAllText(Path.Combine(folder, JsonLinesEventWriter.DefaultFileName), "{\"time\":\"2027-01-01T00:00:00Z\",\"service\":\"x\",\"name\":\"whole\",\"parameters\":{}}\n{\"time\":\"20");
 
@@ -47,7 +48,8 @@ public sealed class ProgramFileTests
     [MemberData(nameof(HostileRemoteValues))]
     public void A_hostile_remote_values_file_gives_one_warning_and_the_defaults(string what, string content, string warning)
     {
-        var folder = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
         var file = Path.Combine(folder, "remote-values.json");
         File.WriteAllText(file, content);
 
@@ -66,7 +68,8 @@ public sealed class ProgramFileTests
     [Fact]
     public void Offline_the_failed_fetch_is_one_plain_line_without_a_stack_trace()
     {
-        var (code, program) = RunningProgram.Run("--headless", "--seconds", "3", "--offline", "--save-dir", TempFolder.Make());
+        using var save = new TempFolder("desktop");
+        var (code, program) = RunningProgram.Run("--headless", "--seconds", "3", "--offline", "--save-dir", save.Path);
 
         Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
         Assert.Contains("RemoteConfig: FetchAsync: The remote configuration failed while fetching: the network is unreachable", program.Errors);

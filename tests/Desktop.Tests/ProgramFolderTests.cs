@@ -18,7 +18,8 @@ public sealed class ProgramFolderTests
     [MemberData(nameof(UnusableFolders))]
     public void An_unusable_save_dir_ends_the_program_with_code_2_and_one_line_writing_nothing(string why)
     {
-        var parent = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var parent = scratch.Path;
         var (folder, expected) = why switch
         {
             "empty name" => ("", "--save-dir needs a folder"),
@@ -45,7 +46,8 @@ public sealed class ProgramFolderTests
     [InlineData("neither HOME nor XDG_DATA_HOME")]
     public void An_unusable_default_folder_keeps_the_game_in_memory_and_says_so_once(string why)
     {
-        var parent = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var parent = scratch.Path;
         var file = Touch(Path.Combine(parent, "file"));
         var environment = why switch
         {
@@ -72,7 +74,8 @@ public sealed class ProgramFolderTests
     [Fact]
     public void A_second_copy_on_the_same_folder_exits_1_at_once_and_the_first_keeps_all_its_progress()
     {
-        var folder = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
         using var first = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", folder]);
         first.WaitForLine(line => line.Contains("A_PlayTime-20", StringComparison.Ordinal));
 
@@ -82,7 +85,8 @@ public sealed class ProgramFolderTests
         Assert.Equal($"another copy of Conveyville is using {folder}", Assert.Single(second.Errors));
 
         // A copy on another folder runs beside the first.
-        var (other, beside) = RunningProgram.Run("--headless", "--seconds", "1", "--save-dir", TempFolder.Make());
+        using var besideSave = new TempFolder("desktop");
+        var (other, beside) = RunningProgram.Run("--headless", "--seconds", "1", "--save-dir", besideSave.Path);
         Assert.True(other == 0, $"exit {other}:\n{beside.Everything}");
 
         first.Signal("SIGTERM");
@@ -97,7 +101,8 @@ public sealed class ProgramFolderTests
     [Fact]
     public void A_copy_killed_with_sigkill_leaves_no_lock_behind()
     {
-        var folder = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
         using (var killed = RunningProgram.Start(["--headless", "--seconds", "86400", "--save-dir", folder]))
         {
             killed.WaitForLine(line => line == "headless: started");

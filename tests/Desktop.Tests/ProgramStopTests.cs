@@ -12,7 +12,8 @@ public sealed partial class ProgramStopTests
     [InlineData("SIGHUP")]
     public void A_stop_signal_mid_run_writes_the_save_logs_the_reason_and_exits_0(string signal)
     {
-        var folder = TempFolder.Make();
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
         using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", folder]);
         var reached = PlayTime(program.WaitForLine(line => PlayTimeEvent().IsMatch(line) && PlayTime(line) >= 40));
 

@@ -21,7 +21,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(bool configure = true, bool offline = false, string? saveDirectory = null, int seed = 1, params string[] flags)
     {
         StaticState.ResetAll();
-        SaveDirectory = saveDirectory ?? TestRunFolder.NewPath("game");
+        _save = saveDirectory is null ? new TempFolder("game") : TempFolder.Adopt(saveDirectory);
         Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = SaveDirectory, Offline = offline, Flags = new HashSet<string>(flags) });
         Engine.Log.AddSink(LogSink);
         // Like the desktop program, the harness brings the outside services and keeps them for the tests.
@@ -32,6 +32,8 @@ public sealed class GameHarness : IDisposable
 
     private readonly bool _configured;
 
+    private readonly TempFolder _save;
+
     private PointerDriver? _finger;
 
     public Engine Engine { get; }
@@ -41,7 +43,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>The outside services' stand-ins the game talks to.</summary>
     public StandInSdks StandIns { get; }
 
-    public string SaveDirectory { get; }
+    public string SaveDirectory => _save.Path;
 
     /// <summary>Every log line so far.</summary>
     public IReadOnlyList<string> Log => LogSink.Messages();
@@ -112,8 +114,6 @@ public sealed class GameHarness : IDisposable
         Engine.Dispose();
         StandIns.Dispose();
         StaticState.ResetAll();
-        try { Directory.Delete(SaveDirectory, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        _save.Dispose();
     }
 }

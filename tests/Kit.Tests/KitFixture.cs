@@ -13,13 +13,13 @@ public sealed class KitFixture : IDisposable
 {
     public const double Frame = 1.0 / 64;
 
-    private readonly string _saveDirectory = TestRunFolder.NewPath("kit");
+    private readonly TempFolder _save = new("kit");
 
     public KitFixture(StandInSdkOptions? options = null)
     {
         StaticState.ResetAll();
         Keys.EnvironmentReader = _ => null;
-        Engine = new Engine(new EngineOptions { RandomSeed = 1, SaveDirectory = _saveDirectory });
+        Engine = new Engine(new EngineOptions { RandomSeed = 1, SaveDirectory = _save.Path });
         Engine.Log.AddSink(LogSink);
         Sdks = StandInSdks.Install(Engine, options);
     }
@@ -64,7 +64,6 @@ public sealed class KitFixture : IDisposable
         Sdks.Dispose();
         Engine.Dispose();
         StaticState.ResetAll();
-        try { Directory.Delete(_saveDirectory, recursive: true); }
-        catch (DirectoryNotFoundException) { }
+        _save.Dispose();
     }
 }

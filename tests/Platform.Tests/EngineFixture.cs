@@ -7,10 +7,12 @@ public sealed class EngineFixture : IDisposable
 {
     public const double Frame = 1.0 / 64;
 
+    private readonly TempFolder _save = new("engine");
+
     public EngineFixture(int seed = 1)
     {
         StaticState.ResetAll();
-        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = TestRunFolder.NewPath("engine") });
+        Engine = new Engine(new EngineOptions { RandomSeed = seed, SaveDirectory = _save.Path });
         Engine.Log.AddSink(LogSink);
     }
 
@@ -29,5 +31,9 @@ public sealed class EngineFixture : IDisposable
         Step(frames, delta);
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        _save.Dispose();
+    }
 }

@@ -18,8 +18,9 @@ public sealed class FullscreenAdOverlayMediationTests
     public void A_rewarded_ad_shown_by_the_stand_in_plays_in_the_overlay_on_real_time_while_game_time_stands_still(
         double? tapAt, string expected, bool stillShowing)
     {
-        using var engine = new Engine(new EngineOptions { SaveDirectory = TempFolder.Make() });
-        using var standIns = DesktopSdks.Install(engine, TempFolder.Make());
+        using var save = new TempFolder("desktop");
+        using var engine = new Engine(new EngineOptions { SaveDirectory = save.Path });
+        using var standIns = DesktopSdks.Install(engine, save.Path);
         var overlay = new FullscreenAdOverlay(engine.Time.Real, engine.Screen, painter: null);
         engine.AddSystem(FramePhase.Input, overlay);
         var mediation = standIns.Mediation;

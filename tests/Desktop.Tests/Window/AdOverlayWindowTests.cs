@@ -9,7 +9,8 @@ public sealed class AdOverlayWindowTests
     [WindowFact]
     public void The_development_key_shows_a_rewarded_ad_as_a_card_over_the_game()
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
         var shot = Path.Combine(folder, "rewarded.png");
 
         // The kit has its rewarded ad loaded a few seconds after it starts.

@@ -37,7 +37,8 @@ public sealed class DemoClickTests
 
     private static PngImage Shoot(params string[] clicks)
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
         var shot = Path.Combine(folder, "demo.png");
         var (code, output) = DesktopProcess.Run(true, ["--demo", "--screenshot", shot, "--seconds", "1", "--save-dir", folder, .. clicks]);
         Assert.True(code == 0, $"exit {code}:\n{output}");

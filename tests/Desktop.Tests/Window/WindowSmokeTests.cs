@@ -6,7 +6,8 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void The_window_draws_the_demo_scene_into_a_screenshot()
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
         var shot = Path.Combine(folder, "shots", "demo.png");
 
         var (code, output) = DesktopProcess.Run(true, "--demo", "--screenshot", shot, "--seconds", "1", "--save-dir", folder);
@@ -21,7 +22,8 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void Steady_frames_of_the_demo_allocate_nothing_in_the_window()
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
 
         var (code, output) = DesktopProcess.Run(true, "--demo", "--screenshot", Path.Combine(folder, "s.png"), "--seconds", "2",
             "--frame-stats", "--save-dir", folder);
@@ -34,7 +36,8 @@ public sealed class WindowSmokeTests
     [Fact]
     public void The_program_runs_headless_without_a_screen_refuses_bad_flags_and_explains_a_missing_display()
     {
-        var folder = TempFolder.Make();
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
 
         var (code, output) = DesktopProcess.Run(false, "--headless", "--seconds", "5", "--save-dir", folder);
         Assert.True(code == 0, $"exit {code}:\n{output}");

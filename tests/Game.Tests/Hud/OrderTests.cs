@@ -28,18 +28,6 @@ public sealed class OrderTests : IDisposable
         for (var line = 0; line < order.orderCount; line++) counts[order.orderType[line]] += order.blockCount[line];
     }
 
-    /// <summary>The draws of one order in their order, as the engine's seeded source makes them.</summary>
-    private static (int Lines, int First, int Second) RawDraws(int seed, int people)
-    {
-        var random = new Random(seed);
-        random.Next(0, people);
-        var lines = random.Next(1, 3);
-        var first = random.Next(0, 4);
-        random.Next(1, 11);
-        var second = lines == 2 ? random.Next(0, 4) : -1;
-        return (lines, first, second);
-    }
-
     [Fact]
     public void Orders_ask_for_10_to_100_blocks_per_line_of_distinct_colours_and_pay_5_per_block()
     {
@@ -65,14 +53,22 @@ public sealed class OrderTests : IDisposable
     public void Two_red_lines_turn_the_second_into_another_colour_with_a_log_line_and_the_same_reward()
     {
         var village = Started();
-        var seed = Enumerable.Range(1, 10_000).First(s => RawDraws(s, village.peopleSprites.Length) is (2, 0, 0));
-        _game.Engine.Random.Reseed(seed);
-        var order = village.CreateOrder();
-        Assert.Equal(0, order.orderType[0]);
+        // Seeds are tried until a draw reports the clash on a red first line; the order it hands out is what counts.
+        StageManager.OrderStruct? clash = null;
+        for (var seed = 1; seed <= 10_000 && clash is null; seed++)
+        {
+            _game.Engine.Random.Reseed(seed);
+            var lines = _game.LogSink.Entries.Count;
+            var drawn = village.CreateOrder();
+            if (_game.LogSink.Entries.Count > lines && drawn.orderType[0] == 0) clash = drawn;
+        }
+        Assert.True(clash.HasValue, "no seed drew two red lines");
+        var order = clash.Value;
+        Assert.Equal("Same Type is Change", _game.LogSink.Entries[^1].Message);
+        Assert.Equal(2, order.orderCount);
         Assert.InRange(order.orderType[1], 1, 3);
         Assert.Same(village.blockSprites[order.orderType[1]], order.blockSprite[1]);
         Assert.Equal(5.0 * (order.blockCount[0] + order.blockCount[1]), order.rewardCount);
-        Assert.Contains("Same Type is Change", _game.Log);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class JsonLinesEventWriterTests
     [Fact]
     public void Analytics_and_attribution_events_become_one_json_line_each_in_the_events_folder()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         using (var rig = new StandInsRig(eventsFolder: folder.Path))
         {
             rig.Clock.Set(1.5);
@@ -31,7 +31,7 @@ public class JsonLinesEventWriterTests
     [Fact]
     public void Events_from_many_threads_give_whole_lines_in_sequence_order()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         const int threads = 8, perThread = 200;
         using (var rig = new StandInsRig(eventsFolder: folder.Path))
         {
@@ -55,7 +55,7 @@ public class JsonLinesEventWriterTests
     [Fact]
     public void An_unwritable_folder_gives_one_warning_and_the_events_stay_in_memory()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         var blocker = folder.File("not-a-folder");
         File.WriteAllText(blocker, "a file where the folder should be");
         using var rig = new StandInsRig(eventsFolder: blocker);

@@ -10,7 +10,7 @@ public class StandInRemoteConfigTests
     [Fact]
     public void Fetched_values_come_from_the_json_file_and_answer_after_activation()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         var file = folder.File("remote.json");
         File.WriteAllText(file, """
             { "IsInterval": 90, "ratio": 0.75, "name": "spring", "enabled": true, "nested": { "a": 1 }, "gone": null,
@@ -164,7 +164,7 @@ public class StandInRemoteConfigTests
     [Fact]
     public void A_fetch_within_the_cache_expiry_answers_from_the_cache_even_offline()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         var file = folder.File("remote.json");
         File.WriteAllText(file, """{ "IsInterval": 60 }""");
         using var rig = new StandInsRig(remoteValuesFile: file);
@@ -195,7 +195,7 @@ public class StandInRemoteConfigTests
     [InlineData("{\n \"a\":\n [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]\n}", "is not valid JSON at line 3, column 33 (The maximum configured depth of 32 has been exceeded")]
     public void A_bad_values_file_is_a_server_without_values_with_one_warning_naming_the_file(string content, string expected)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         var file = folder.File("remote.json");
         File.WriteAllText(file, content);
         using var rig = new StandInsRig(remoteValuesFile: file);
@@ -212,7 +212,7 @@ public class StandInRemoteConfigTests
     [Fact]
     public void A_values_file_above_the_size_cap_is_not_read()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         var file = folder.File("remote.json");
         File.WriteAllText(file, "{\"IsInterval\": 30, \"pad\": \"" + new string('x', (int)RemoteConfigFile.MaxFileBytes) + "\"}");
         var log = new Logger(() => 0);
@@ -226,7 +226,7 @@ public class StandInRemoteConfigTests
     [Fact]
     public void A_missing_values_file_is_a_server_without_values()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolder("sdk");
         using var rig = new StandInsRig(remoteValuesFile: folder.File("absent.json"));
         var fetch = rig.Sdks.RemoteConfig.FetchAsync(TwelveHours);
         rig.Frames(32);

@@ -6,15 +6,15 @@ namespace Conveyville.Platform.Tests.Storage;
 /// <summary>A temporary save folder and a log that records what the store writes.</summary>
 public sealed class SaveFolder : IDisposable
 {
+    private readonly TempFolder _folder = new("save");
+
     public SaveFolder()
     {
-        Folder = TestRunFolder.NewPath("save");
-        Directory.CreateDirectory(Folder);
         Log = new Logger(() => 0);
         Log.AddSink(Sink);
     }
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
 
     public string SaveFile => Path.Combine(Folder, SaveStore.DefaultFileName);
 
@@ -30,9 +30,5 @@ public sealed class SaveFolder : IDisposable
 
     public SaveStore Open() => new(Folder, Log);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _folder.Dispose();
 }

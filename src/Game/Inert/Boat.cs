@@ -1,6 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A boat model with empty handlers; a boat village gets no vehicle dispatch from it.</summary>
 public sealed class Boat : Component

@@ -5,7 +5,7 @@ using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
 using Conveyville.Platform.Ui;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A floating value label: it rises (a gain, green) or sinks (a loss, red) and goes back to its pool.</summary>
 public sealed class Floating : Component

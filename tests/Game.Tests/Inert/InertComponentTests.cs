@@ -1,11 +1,11 @@
 using System.Numerics;
-using Conveyville.Game.DevTools;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Inert;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
 
-namespace Conveyville.Game.Tests.DevTools;
+namespace Conveyville.Game.Tests.Inert;
 
 [Collection(GameCollection.Name)]
 public sealed class InertComponentTests : IDisposable

@@ -1,6 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A truck model with empty handlers; the village's vehicles are cars and trains, not this.</summary>
 public sealed class Truck : Component

@@ -4,7 +4,7 @@ using Conveyville.Game.Stage;
 using Conveyville.Kit.Ads;
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A scene note with one test operation: spend a ticket, or ask for a rewarded video when there is none.</summary>
 public sealed class EventMemo : Component

@@ -1,6 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A marker with no behaviour.</summary>
 public sealed class Recipe_Model : Component

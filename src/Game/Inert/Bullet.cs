@@ -1,6 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>Flies along its own forward axis.</summary>
 public sealed class Bullet : Component

@@ -1,6 +1,6 @@
 using Conveyville.Platform.SceneGraph;
 
-namespace Conveyville.Game.DevTools;
+namespace Conveyville.Game.Inert;
 
 /// <summary>A settings asset of stage tuning that nothing reads.</summary>
 public sealed class StageData
