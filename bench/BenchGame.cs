@@ -1,6 +1,7 @@
 using Conveyville.Desktop.Demo;
 using Conveyville.Game;
 using Conveyville.Platform;
+using Conveyville.Platform.Sdk;
 
 namespace Conveyville.Bench;
 
@@ -13,13 +14,17 @@ internal sealed class BenchGame : IDisposable
     /// <summary>The host's fixed step.</summary>
     public const double Frame = 1.0 / 60;
 
-    private BenchGame(Engine engine, string saveDirectory)
+    private BenchGame(Engine engine, string saveDirectory, StandInSdks? standIns = null)
     {
         Engine = engine;
         SaveDirectory = saveDirectory;
+        StandIns = standIns;
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The outside services' stand-ins of a configured game (the demo has none).</summary>
+    public StandInSdks? StandIns { get; }
 
     public string SaveDirectory { get; }
 
@@ -42,8 +47,9 @@ internal sealed class BenchGame : IDisposable
             RandomSeed = 1,
             Flags = new HashSet<string>(flags, StringComparer.Ordinal),
         });
+        var standIns = StandInSdks.Install(engine);
         GameApp.Configure(engine);
-        return new BenchGame(engine, saveDirectory);
+        return new BenchGame(engine, saveDirectory, standIns);
     }
 
     /// <summary>The desktop host's demo scene, started.</summary>
@@ -76,6 +82,7 @@ internal sealed class BenchGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        StandIns?.Dispose();
         StaticState.ResetAll();
         try { Directory.Delete(SaveDirectory, recursive: true); }
         catch (IOException) { }

@@ -16,7 +16,7 @@ internal static class WindowAllocations
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(540, 960, "allocations");
-        var renderer = new SceneRenderer(game.Engine.Log);
+        var renderer = new SceneRenderer(game.Engine.Log, game.StandIns);
         renderer.Load(game.Engine);
         game.Engine.Screen.Resize(540, 960);
         game.Engine.Start();
