@@ -1,0 +1,105 @@
+using System.Globalization;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Game.Save;
+using Conveyville.Platform.Storage;
+using Conveyville.Platform.SystemServices;
+using Conveyville.TestSupport;
+using Xunit.Abstractions;
+
+namespace Conveyville.Desktop.Tests.Window;
+
+/// <summary>
+/// Each village's main view, as the window draws it, is told apart from every other by its shapes, not by its
+/// colours alone: the grey-level layouts and the edge maps of the world between the HUD's bars differ.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class VillageLookWindowTests(ITestOutputHelper output)
+{
+    // The world between the top bars and the bottom buttons, in 12-pixel cells.
+    private const int Top = 240, Bottom = 750, Cell = 12;
+
+    [WindowFact]
+    public void Every_pair_of_main_views_differs_in_its_layout_and_its_edges()
+    {
+        var villages = VillagePlans.All.Count;
+        // Each village once, and the first again a second later: the same place with its vehicles moved on.
+        var runs = Enumerable.Range(0, villages).Select(v => (Village: v, Seconds: 4)).Append((Village: 0, Seconds: 5)).ToArray();
+        var shots = runs.AsParallel().Select(run => Shoot(run.Village, run.Seconds)).ToArray();
+        var maps = shots.Select(Maps).ToArray();
+
+        var again = Compare(maps[0], maps[villages]);
+        output.WriteLine($"village 0 a second later: grey correlation {again.Correlation:0.00}, edges differing {again.EdgesDiffering:P0}");
+        Assert.True(again.Correlation > 0.8 && again.EdgesDiffering < 0.12, $"the same village a second later already looks different: {again}");
+        for (var a = 0; a < villages; a++)
+            for (var b = a + 1; b < villages; b++)
+            {
+                var (correlation, edges) = Compare(maps[a], maps[b]);
+                output.WriteLine($"villages {a} and {b}: grey correlation {correlation:0.00}, edges differing {edges:P0}");
+                Assert.True(correlation < 0.6, $"villages {a} and {b} lay out alike: grey correlation {correlation:0.00}");
+                Assert.True(edges > 0.2, $"villages {a} and {b} have alike edges: {edges:P0} of the cells differ");
+            }
+    }
+
+    // A save with the village shown, two machines and a truck or train bought and the tutorial done.
+    private static PngImage Shoot(int village, int seconds)
+    {
+        using var temp = new TempFolder("desktop");
+        var folder = temp.Path;
+        using (var save = new SaveStore(folder, new Logger(() => 0)))
+        {
+            var keys = SaveKeys.Village(village);
+            save.SetInt(SaveKeys.StageLevel, village);
+            save.SetBool(SaveKeys.IsFirst, false);
+            save.SetInt(keys.BlockMachineCount, 2);
+            save.SetInt(keys.VehicleSpawnLevel, 1);
+            save.Flush();
+        }
+        var shot = temp.File("main.png");
+        var (code, log) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--save-dir", folder);
+        Assert.True(code == 0, $"village {village}: exit {code}:\n{log}");
+        return PngImage.Read(shot);
+    }
+
+    // The grey level of each cell, normalised to mean 0 and spread 1, and whether the cell holds an edge.
+    private static (double[] Grey, bool[] Edges) Maps(PngImage image)
+    {
+        var columns = image.Width / Cell;
+        var rows = (Bottom - Top) / Cell;
+        var grey = new double[columns * rows];
+        var edges = new bool[columns * rows];
+        double Luma(int x, int y)
+        {
+            var p = image[x, y];
+            return 0.299 * (p >> 24) + 0.587 * ((p >> 16) & 0xFF) + 0.114 * ((p >> 8) & 0xFF);
+        }
+        var strengths = new double[columns * rows];
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < columns; c++)
+            {
+                double sum = 0, strength = 0;
+                for (var y = Top + r * Cell; y < Top + (r + 1) * Cell; y++)
+                    for (var x = c * Cell; x < (c + 1) * Cell; x++)
+                    {
+                        var l = Luma(x, y);
+                        sum += l;
+                        strength += Math.Abs(l - Luma(Math.Min(x + 1, image.Width - 1), y)) + Math.Abs(l - Luma(x, Math.Min(y + 1, image.Height - 1)));
+                    }
+                grey[r * columns + c] = sum;
+                strengths[r * columns + c] = strength;
+            }
+        var mean = grey.Average();
+        var spread = Math.Sqrt(grey.Sum(g => (g - mean) * (g - mean)) / grey.Length);
+        for (var i = 0; i < grey.Length; i++) grey[i] = (grey[i] - mean) / spread;
+        // A cell holds an edge when its contrast is among the strongest third of the view.
+        var cut = strengths.Order().ElementAt(strengths.Length * 2 / 3);
+        for (var i = 0; i < edges.Length; i++) edges[i] = strengths[i] > cut;
+        return (grey, edges);
+    }
+
+    private static (double Correlation, double EdgesDiffering) Compare((double[] Grey, bool[] Edges) a, (double[] Grey, bool[] Edges) b)
+    {
+        var correlation = a.Grey.Zip(b.Grey, (x, y) => x * y).Sum() / a.Grey.Length;
+        var differing = a.Edges.Zip(b.Edges, (x, y) => x != y).Count(d => d) / (double)a.Edges.Length;
+        return (correlation, differing);
+    }
+}
