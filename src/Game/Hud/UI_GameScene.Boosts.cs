@@ -21,21 +21,21 @@ public sealed partial class UI_GameScene
     {
         if (BoostButton(kind) is not { } boost) return 0;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = false;
-        boost.FindChild("Guage_Group")?.SetActive(true);
-        if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge)
+        boost.FindChild(HudNames.GaugeGroup)?.SetActive(true);
+        if (boost.FindChild(HudNames.GaugeFill)?.GetComponent<Image>() is { } gauge)
         {
             Tweening.Kill(gauge);
             gauge.FillAmount = 1;
             Tween.To(() => gauge.FillAmount, v => gauge.FillAmount = v, 0f, _time).SetEase(Ease.Linear).SetTarget(gauge);
         }
-        if (boost.FindChild("Guage_Group/Time_Text")?.GetComponent<Text>() is { } time)
+        if (boost.FindChild(HudNames.GaugeTimeText)?.GetComponent<Text>() is { } time)
         {
             Tweening.Kill(time);
             var seconds = (int)_time;
             time.Content = NumberText.Of(seconds);
             Tween.To(() => seconds, v => time.Content = NumberText.Of(seconds = v), 0, _time).SetEase(Ease.Linear).SetTarget(time);
         }
-        boost.FindChild("Rv_Img")?.SetActive(false);
+        boost.FindChild(HudNames.VideoMark)?.SetActive(false);
         _boostRuns[(int)kind] = (owner, ++_lastBoostRun);
         return _lastBoostRun;
     }
@@ -52,9 +52,9 @@ public sealed partial class UI_GameScene
         _boostRuns[(int)kind] = default;
         if (BoostButton(kind) is not { } boost) return true;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
-        boost.FindChild("Guage_Group")?.SetActive(false);
-        if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge) gauge.FillAmount = 1;
-        boost.FindChild("Rv_Img")?.SetActive(true);
+        boost.FindChild(HudNames.GaugeGroup)?.SetActive(false);
+        if (boost.FindChild(HudNames.GaugeFill)?.GetComponent<Image>() is { } gauge) gauge.FillAmount = 1;
+        boost.FindChild(HudNames.VideoMark)?.SetActive(true);
         return true;
     }
 

@@ -48,7 +48,7 @@ public sealed partial class UI_GameScene
         {
             var row = i;
             Wire(_scrollUpgButtons[i], () => Shown?.VehicleUpgrade(row, true));
-            Wire(_scrollUpgButtons[i]?.SceneObject.FindChild("Rv_Button")?.GetComponent<Button>(), () => OnFreeUpgradeButton(row));
+            Wire(_scrollUpgButtons[i]?.SceneObject.FindChild(HudNames.FreeUpgradeButton)?.GetComponent<Button>(), () => OnFreeUpgradeButton(row));
         }
 
         if (Order_Group is { } orders)
@@ -56,14 +56,14 @@ public sealed partial class UI_GameScene
             {
                 var slot = i;
                 var row = orders.GetChild(i);
-                Wire(row.FindChild("Claim_Button")?.GetComponent<Button>(), () => Shown?.RewardOrder(slot));
-                Wire(row.FindChild("Wait_Img/RV_Order_Refesh_Button")?.GetComponent<Button>(), () => OnOrderRefreshButton(slot));
+                Wire(row.FindChild(HudNames.ClaimButton)?.GetComponent<Button>(), () => Shown?.RewardOrder(slot));
+                Wire(row.FindChild(HudNames.WaitRefreshButton)?.GetComponent<Button>(), () => OnOrderRefreshButton(slot));
             }
 
         if (Rv_Popup_Panel is { } popup)
         {
-            Wire(popup.FindChild("Free_Claim_Button")?.GetComponent<Button>(), () => OnFreeBoostClaimButton());
-            Wire(popup.FindChild("Close_Button")?.GetComponent<Button>(), () => OnFreeBoostCloseButton());
+            Wire(popup.FindChild(HudNames.FreeClaimButton)?.GetComponent<Button>(), () => OnFreeBoostClaimButton());
+            Wire(popup.FindChild(HudNames.CloseButton)?.GetComponent<Button>(), () => OnFreeBoostCloseButton());
         }
 
         // The shop and settings cards carry a close button of their own.
@@ -78,7 +78,7 @@ public sealed partial class UI_GameScene
 
     private void WireClose(SceneObject? panel)
     {
-        if (panel?.FindChild("Close_Button")?.GetComponent<Button>() is { } close) Wire(close, () => PanelOnOff(panel, false));
+        if (panel?.FindChild(HudNames.CloseButton)?.GetComponent<Button>() is { } close) Wire(close, () => PanelOnOff(panel, false));
     }
 
     private void ScrollButton()

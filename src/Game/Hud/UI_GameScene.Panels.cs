@@ -76,23 +76,23 @@ public sealed partial class UI_GameScene
     {
         if (Order_Group is not { } group || _num < 0 || _num >= group.ChildCount) return;
         var row = group.GetChild(_num);
-        SetSprite(row.FindChild("Person_Img"), _newOrder.personSprite);
+        SetSprite(row.FindChild(HudNames.PersonImg), _newOrder.personSprite);
         var sprites = _newOrder.blockSprite ?? [];
         var counts = _newOrder.blockCount ?? [];
-        SetSprite(row.FindChild("Order_BG_0/OrderBlock_Img"), sprites.Length > 0 ? sprites[0] : null);
-        SetText(row.FindChild("Order_BG_0/Order_Count_Text"), counts.Length > 0 ? NumberText.Of(counts[0]) : "");
-        var second = row.FindChild("Order_BG_1");
+        SetSprite(row.FindChild(HudNames.OrderLine0BlockImg), sprites.Length > 0 ? sprites[0] : null);
+        SetText(row.FindChild(HudNames.OrderLine0CountText), counts.Length > 0 ? NumberText.Of(counts[0]) : "");
+        var second = row.FindChild(HudNames.OrderLine1);
         if (_newOrder.orderCount > 1)
         {
             second?.SetActive(true);
-            SetSprite(row.FindChild("Order_BG_1/OrderBlock_Img"), sprites.Length > 1 ? sprites[1] : null);
-            SetText(row.FindChild("Order_BG_1/Order_Count_Text"), counts.Length > 1 ? NumberText.Of(counts[1]) : "");
+            SetSprite(row.FindChild(HudNames.OrderLine1BlockImg), sprites.Length > 1 ? sprites[1] : null);
+            SetText(row.FindChild(HudNames.OrderLine1CountText), counts.Length > 1 ? NumberText.Of(counts[1]) : "");
         }
         else
         {
             second?.SetActive(false);
         }
-        SetText(row.FindChild("Claim_Button/Reward_Text"), NumberText.Of(_newOrder.rewardCount));
+        SetText(row.FindChild(HudNames.ClaimRewardText), NumberText.Of(_newOrder.rewardCount));
     }
 
     /// <summary>Shows the free-boost popup for boost <paramref name="_num"/> (a <see cref="BoostKind"/>) lasting <paramref name="_time"/> seconds, or hides it.</summary>
@@ -105,7 +105,7 @@ public sealed partial class UI_GameScene
             return;
         }
         popup.SetActive(true);
-        if (popup.FindDescendant("Img_Group") is { } images)
+        if (popup.FindDescendant(HudNames.PopupImages) is { } images)
             for (var i = 0; i < images.ChildCount && i < 3; i++) images.GetChild(i).SetActive(i == _num);
         var seconds = NumberText.Of((int)_time);
         var (title, explain) = (BoostKind)_num switch
@@ -116,8 +116,8 @@ public sealed partial class UI_GameScene
             _ => (null, null),
         };
         if (title is null) return;
-        SetText(popup.FindDescendant("Title_Text"), title);
-        SetText(popup.FindDescendant("Explain_Text"), explain!);
+        SetText(popup.FindDescendant(HudNames.TitleText), title);
+        SetText(popup.FindDescendant(HudNames.ExplainText), explain!);
     }
 
     /// <summary>
@@ -129,10 +129,10 @@ public sealed partial class UI_GameScene
         foreach (var boost in BoostButtons())
         {
             if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
-            if (boost.FindChild("Guage_Group/Guage_Img")?.GetComponent<Image>() is { } gauge) Tweening.Kill(gauge);
-            if (boost.FindChild("Guage_Group/Time_Text")?.GetComponent<Text>() is { } time) Tweening.Kill(time);
-            boost.FindChild("Guage_Group")?.SetActive(false);
-            boost.FindChild("Rv_Img")?.SetActive(true);
+            if (boost.FindChild(HudNames.GaugeFill)?.GetComponent<Image>() is { } gauge) Tweening.Kill(gauge);
+            if (boost.FindChild(HudNames.GaugeTimeText)?.GetComponent<Text>() is { } time) Tweening.Kill(time);
+            boost.FindChild(HudNames.GaugeGroup)?.SetActive(false);
+            boost.FindChild(HudNames.VideoMark)?.SetActive(true);
         }
     }
 

@@ -155,7 +155,7 @@ public sealed partial class UI_GameScene : UI_Scene
             {
                 var row = rows.GetChild(i);
                 _scrollUpgContent[i] = row;
-                _scrollUpgButtons[i] = row.FindChild("Upgrade_Button")?.GetComponent<Button>();
+                _scrollUpgButtons[i] = row.FindChild(HudNames.UpgradeButton)?.GetComponent<Button>();
             }
     }
 

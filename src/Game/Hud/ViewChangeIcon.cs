@@ -9,19 +9,13 @@ namespace Conveyville.Game.Hud;
 /// </summary>
 public sealed class ViewChangeIcon : Component
 {
-    /// <summary>The child shown while the main view is on.</summary>
-    public const string ZoomInName = "ZoomIn_Img";
-
-    /// <summary>The child shown while the close view is on.</summary>
-    public const string ZoomOutName = "ZoomOut_Img";
-
     private SceneObject? _zoomIn, _zoomOut;
 
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        _zoomIn = SceneObject.FindChild(ZoomInName);
-        _zoomOut = SceneObject.FindChild(ZoomOutName);
+        _zoomIn = SceneObject.FindChild(HudNames.ZoomInImg);
+        _zoomOut = SceneObject.FindChild(HudNames.ZoomOutImg);
     }
 
     /// <inheritdoc />

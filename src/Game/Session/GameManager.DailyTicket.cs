@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using System.Globalization;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
@@ -31,15 +32,15 @@ public sealed partial class GameManager
         if (readyDailyTicket)
         {
             if (button is not null) button.Interactable = true;
-            card?.FindChild("Free_Img")?.SetActive(true);
-            card?.FindChild("Time_Img")?.SetActive(false);
+            card?.FindChild(HudNames.FreeImg)?.SetActive(true);
+            card?.FindChild(HudNames.TimeImg)?.SetActive(false);
             return;
         }
         var now = LocalNow();
         if (button is not null) button.Interactable = false;
-        card?.FindChild("Free_Img")?.SetActive(false);
-        card?.FindChild("Time_Img")?.SetActive(true);
-        if (card?.FindChild("Time_Img/Time_Text")?.GetComponent<Platform.Ui.Text>() is { } text)
+        card?.FindChild(HudNames.FreeImg)?.SetActive(false);
+        card?.FindChild(HudNames.TimeImg)?.SetActive(true);
+        if (card?.FindChild(HudNames.TimeImgText)?.GetComponent<Platform.Ui.Text>() is { } text)
             text.Content = TimeUntilMidnight(now);
         if (now.Date == lastGetTicketTime.Date) return;
         readyDailyTicket = true;

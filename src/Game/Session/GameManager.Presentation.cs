@@ -23,10 +23,10 @@ public sealed partial class GameManager
     {
         var group = Managers._gameUi?.Order_Level_Group;
         if (group is null) return;
-        SetText(group, "Order_Level_Text", NumberText.Format("Level {0}", orderLevel));
-        SetText(group, "Order_Benefit_Text", NumberText.Format("{0}%", 100L + 10L * orderLevel));
-        SetText(group, "Order_Exp_Text", NumberText.Format("{0} / 10", orderCount));
-        if (Util.FindChild<Image>(group, "Order_Guage_Img", true) is { } gauge) gauge.FillAmount = orderCount * 0.1f;
+        SetText(group, HudNames.OrderLevelText, NumberText.Format("Level {0}", orderLevel));
+        SetText(group, HudNames.OrderBenefitText, NumberText.Format("{0}%", 100L + 10L * orderLevel));
+        SetText(group, HudNames.OrderExpText, NumberText.Format("{0} / 10", orderCount));
+        if (Util.FindChild<Image>(group, HudNames.OrderGaugeImg, true) is { } gauge) gauge.FillAmount = orderCount * 0.1f;
     }
 
     // Shown once a village has been cleared; on the first village only after its third building.

@@ -76,24 +76,22 @@ public sealed partial class StageManager
     public void CheckOrder(int _num)
     {
         if (!IsSlot(_num)) return;
-        var row = OrderRow(_num);
+        var hud = OrderHud;
         ref var order = ref orderStructs[_num];
         if (order.isComplete)
         {
-            var wait = row?.FindChild("Wait_Img");
-            wait?.SetActive(true);
-            if (wait?.FindChild("Wait_Text")?.GetComponent<Text>() is { } text) text.Content = WaitText(order.currentTerm);
+            hud?.ShowOrderWait(_num, order.currentTerm);
             if (order.currentTerm <= 0)
             {
                 order = CreateOrder();
-                OrderHud?.SetOrderPanel(_num, order);
+                hud?.SetOrderPanel(_num, order);
                 order.currentTerm = order.waitTerm;
-                wait?.SetActive(false);
+                hud?.HideOrderWait(_num);
             }
         }
-        else if (row?.FindChild("Claim_Button")?.GetComponent<Button>() is { } claim)
+        else
         {
-            claim.Interactable = StorageCovers(order);
+            hud?.SetOrderClaimable(_num, StorageCovers(order));
         }
         SaveOrders();
     }
@@ -109,7 +107,7 @@ public sealed partial class StageManager
         ref var order = ref orderStructs[_num];
         order.isComplete = true;
         order.currentTerm = order.waitTerm;
-        OrderRow(_num)?.FindChild("Wait_Img")?.SetActive(true);
+        OrderHud?.ShowOrderWait(_num, order.currentTerm);
         if (_blockStorage is { } storage)
         {
             for (var line = 0; line < order.orderCount; line++)
@@ -127,7 +125,7 @@ public sealed partial class StageManager
         orderStructs[_num] = CreateOrder();
         OrderHud?.SetOrderPanel(_num, orderStructs[_num]);
         orderStructs[_num].currentTerm = orderStructs[_num].waitTerm;
-        OrderRow(_num)?.FindChild("Wait_Img")?.SetActive(false);
+        OrderHud?.HideOrderWait(_num);
         CheckOrder(_num);
     }
 
@@ -240,6 +238,4 @@ public sealed partial class StageManager
 
     private bool IsSlot(int slot) => slot >= 0 && slot < orderStructs.Length;
 
-    private Platform.SceneGraph.SceneObject? OrderRow(int slot) =>
-        OrderHud?.Order_Group is { } group && slot < group.ChildCount ? group.GetChild(slot) : null;
 }

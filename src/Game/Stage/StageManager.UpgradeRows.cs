@@ -1,6 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Stage;
 
@@ -33,47 +31,14 @@ public sealed partial class StageManager
     private void DrawUpgradeRows()
     {
         if ((_gameUi ?? Managers._gameUi) is not { } hud) return;
-        for (var row = 0; row < 4; row++)
-        {
-            if (hud._scrollUpgContent[row] is not { } content) continue;
-            if (row < scrollUpImg.Length && content.FindChild("Image")?.GetComponent<Image>() is { } image) image.Sprite = scrollUpImg[row];
-            if (row < scrollUpName.Length && content.FindChild("Name_Text")?.GetComponent<Text>() is { } name) name.Content = scrollUpName[row];
-            if (row < scrollUpExplain.Length && content.FindChild("Explain_Text")?.GetComponent<Text>() is { } explain)
-                explain.Content = scrollUpExplain[row];
-        }
+        for (var row = 0; row < 4; row++) hud.DrawUpgradeRowLabels(row, scrollUpImg, scrollUpName, scrollUpExplain);
         var money = Managers.Game?.money ?? 0;
-        Span<char> digits = stackalloc char[32];
         for (var row = 0; row < 4; row++)
         {
-            if (hud._scrollUpgButtons[row] is not { } button) continue;
             var level = RowLevel(row);
             var prices = RowPrices(row);
-            var priceText = button.SceneObject.FindChild("UpgradePrice_Text")?.GetComponent<Text>();
-            var free = button.SceneObject.FindChild("Rv_Button");
-            if (level < prices.Length)
-            {
-                hud._scrollUpgContent[row]?.SetActive(true);
-                var price = prices[level];
-                var affordable = money >= price;
-                button.Interactable = affordable;
-                free?.SetActive(!affordable);
-                if (priceText is not null)
-                {
-                    priceText.SetContent(NumberText.Of(price, digits));
-                    priceText.Color = affordable ? Color.White : _redColor;
-                }
-                if (affordable && button.SceneObject.FindChild("Coin_Img")?.GetComponent<Image>() is { } coin) coin.Color = Color.White;
-            }
-            else
-            {
-                if (priceText is not null)
-                {
-                    priceText.Content = "Max";
-                    priceText.Color = Color.White;
-                }
-                button.Interactable = false;
-                free?.SetActive(false);
-            }
+            if (level < prices.Length) hud.DrawUpgradeRowPrice(row, prices[level], money >= prices[level], _redColor);
+            else hud.DrawUpgradeRowMax(row);
         }
     }
 }

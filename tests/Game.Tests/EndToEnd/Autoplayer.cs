@@ -99,7 +99,7 @@ internal sealed class Autoplayer
             FollowTutorial(hud, step);
             return;
         }
-        if (Shown(hud.Rv_Popup_Panel) && TryTap(hud.Rv_Popup_Panel!.FindChild("Free_Claim_Button")?.GetComponent<Button>(), "free boost")) return;
+        if (Shown(hud.Rv_Popup_Panel) && TryTap(hud.Rv_Popup_Panel!.FindChild(HudNames.FreeClaimButton)?.GetComponent<Button>(), "free boost")) return;
         if (TryTap(hud.NextStage_Button, "next village")) return;
         if (CollectBuilding()) return;
         if (TryTap(BuyButton(), "buy machine")) return;
@@ -189,7 +189,7 @@ internal sealed class Autoplayer
         {
             var cheapest = hud._scrollUpgButtons
                 .Where(Pressable)
-                .OrderBy(b => PriceOf(b!.SceneObject.FindChild("UpgradePrice_Text")))
+                .OrderBy(b => PriceOf(b!.SceneObject.FindChild(HudNames.UpgradePriceText)))
                 .FirstOrDefault();
             if (cheapest is null || !TryTap(cheapest, "upgrade " + cheapest.SceneObject.Parent?.Name)) break;
         }
@@ -216,7 +216,7 @@ internal sealed class Autoplayer
     {
         if (!Open(hud.Order_Button, "open orders") || hud.Order_Group is not { } rows) return;
         for (var i = 0; i < rows.ChildCount; i++)
-            TryTap(rows.GetChild(i).FindChild("Claim_Button")?.GetComponent<Button>(), "claim order " + i);
+            TryTap(rows.GetChild(i).FindChild(HudNames.ClaimButton)?.GetComponent<Button>(), "claim order " + i);
         TryTap(hud.Order_Close_Button, "close orders");
     }
 
@@ -224,7 +224,7 @@ internal sealed class Autoplayer
     {
         if (!Open(hud.Shop_Button, "open shop")) return;
         TryTap(hud.Product_Ticket_1, "daily tickets");
-        TryTap(hud.Shop_Panel?.FindChild("Close_Button")?.GetComponent<Button>(), "close shop");
+        TryTap(hud.Shop_Panel?.FindChild(HudNames.CloseButton)?.GetComponent<Button>(), "close shop");
     }
 
     /// <summary>The colour of the building being filled: the block picture on its counter, matched to the HUD's counters.</summary>

@@ -1,5 +1,6 @@
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.Tutorial;
@@ -50,7 +51,7 @@ public sealed class RestartTests : IDisposable
         player.Wait(0.5);
         Assert.True(player.Press(hud.Sound_Button));
         Assert.False(Managers.Game!.isSound);
-        player.Press(hud.Setting_Panel!.At("Close_Button").GetComponent<Platform.Ui.Button>());
+        player.Press(hud.Setting_Panel!.At(HudNames.CloseButton).GetComponent<Platform.Ui.Button>());
         Assert.True(player.Press(hud.AddCar_Button));
         Assert.Equal(village._vehicle_Spawn_Level + 1, village._vehicleList.Count);
         Assert.True(village.isRvDoubleSpawn || village.isRvRailSpeedUp || village.isRvVehicleSpeedUp);

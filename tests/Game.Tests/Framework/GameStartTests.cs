@@ -39,8 +39,8 @@ public sealed class GameStartTests : IDisposable
 
         Assert.Same(Managers.Game!.stageManagers[0], Managers.Game.currentStageManager);
         Assert.Equal(("0", "0"), (TextOf("Money_Text"), TextOf("Ticket_Text")));
-        Assert.Equal(("Level 0", "100%", "0 / 10"), (TextOf("Order_Level_Text"), TextOf("Order_Benefit_Text"), TextOf("Order_Exp_Text")));
-        Assert.Equal(0, InHud("Order_Guage_Img").GetComponent<Image>()!.FillAmount);
+        Assert.Equal(("Level 0", "100%", "0 / 10"), (TextOf(HudNames.OrderLevelText), TextOf(HudNames.OrderBenefitText), TextOf(HudNames.OrderExpText)));
+        Assert.Equal(0, InHud(HudNames.OrderGaugeImg).GetComponent<Image>()!.FillAmount);
         Assert.Null(_game.Engine.Find("RvDoubleSpawn_Button"));
         Assert.Empty(_game.LogOf(LogSeverity.Error));
         Assert.Empty(_game.LogOf(LogSeverity.Exception));
@@ -66,8 +66,8 @@ public sealed class GameStartTests : IDisposable
         _game.Engine.SaveStore.SetInt("orderCount", 4);
         _game.Start();
         Assert.Equal(("1235", "9999"), (TextOf("Money_Text"), TextOf("Ticket_Text")));
-        Assert.Equal(("Level 3", "130%", "4 / 10"), (TextOf("Order_Level_Text"), TextOf("Order_Benefit_Text"), TextOf("Order_Exp_Text")));
-        Assert.Equal(0.4f, InHud("Order_Guage_Img").GetComponent<Image>()!.FillAmount, 5);
+        Assert.Equal(("Level 3", "130%", "4 / 10"), (TextOf(HudNames.OrderLevelText), TextOf(HudNames.OrderBenefitText), TextOf(HudNames.OrderExpText)));
+        Assert.Equal(0.4f, InHud(HudNames.OrderGaugeImg).GetComponent<Image>()!.FillAmount, 5);
     }
 
     [Fact]

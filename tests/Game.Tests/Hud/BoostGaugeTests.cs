@@ -29,14 +29,14 @@ public sealed class BoostGaugeTests : IDisposable
         var run = Hud.RvGaugeStart(BoostKind.DoubleSpawn, 60, village);
         var boost = Hud.RV_Panel!.GetChild(0);
         Assert.False(Boost(BoostKind.DoubleSpawn).Interactable);
-        Assert.False(boost.At("Rv_Img").ActiveSelf);
+        Assert.False(boost.At(HudNames.VideoMark).ActiveSelf);
         _game.StepSeconds(30);
-        Assert.InRange(boost.At("Guage_Group/Guage_Img").GetComponent<Image>()!.FillAmount, 0.49f, 0.51f);
-        Assert.Equal("30", boost.TextAt("Guage_Group/Time_Text"));
+        Assert.InRange(boost.At(HudNames.GaugeFill).GetComponent<Image>()!.FillAmount, 0.49f, 0.51f);
+        Assert.Equal("30", boost.TextAt(HudNames.GaugeTimeText));
         Assert.True(Hud.RvGaugeEnd(BoostKind.DoubleSpawn, village, run));
         Assert.True(Boost(BoostKind.DoubleSpawn).Interactable);
-        Assert.False(boost.At("Guage_Group").ActiveSelf);
-        Assert.True(boost.At("Rv_Img").ActiveSelf);
+        Assert.False(boost.At(HudNames.GaugeGroup).ActiveSelf);
+        Assert.True(boost.At(HudNames.VideoMark).ActiveSelf);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class FirstVillagePlayTests : IDisposable
         // The order for ten red blocks can be claimed.
         _game.TapOn(hud.Order_Button);
         _game.StepSeconds(1.5);
-        var claim = hud.Order_Group!.GetChild(0).At("Claim_Button").GetComponent<Button>()!;
+        var claim = hud.Order_Group!.GetChild(0).At(HudNames.ClaimButton).GetComponent<Button>()!;
         Assert.True(claim.Interactable);
         var red = village._blockStorage._blockCountArray[0];
         _game.TapOn(claim);
@@ -55,7 +55,7 @@ public sealed class FirstVillagePlayTests : IDisposable
         Assert.Equal("50", hud.Money_Text.Content);
         Assert.Equal(red - 10, village._blockStorage._blockCountArray[0]);
         Assert.Equal(1, save.GetInt("orderCountStack"));
-        Assert.True(hud.Order_Group.GetChild(0).At("Wait_Img").ActiveSelf);
+        Assert.True(hud.Order_Group.GetChild(0).At(HudNames.WaitImg).ActiveSelf);
         _game.TapOn(hud.Order_Close_Button);
         Assert.False(hud.Order_Panel!.ActiveSelf);
 
@@ -110,7 +110,7 @@ public sealed class FirstVillagePlayTests : IDisposable
         var hud = _game.Hud();
         _game.TapOn(hud.Scroll_Button);
         _game.StepSeconds(0.5);
-        foreach (var name in new[] { "Name_Text", "Explain_Text", "Image" })
+        foreach (var name in new[] { HudNames.UpgradeNameText, HudNames.ExplainText, HudNames.UpgradeImage })
         {
             _game.TapOn(hud._scrollUpgContent[1]!.At(name));
             Assert.True(hud.Scroll_Panel!.ActiveSelf, $"a tap on the row's {name} reached the world");

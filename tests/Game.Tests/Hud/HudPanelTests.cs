@@ -103,12 +103,12 @@ public sealed class HudPanelTests : IDisposable
         };
         Hud.SetOrderPanel(1, order);
         var row = Hud.Order_Group!.GetChild(1);
-        Assert.Same(order.personSprite, row.At("Person_Img").GetComponent<Image>()!.Sprite);
-        Assert.Same(order.blockSprite[0], row.At("Order_BG_0/OrderBlock_Img").GetComponent<Image>()!.Sprite);
-        Assert.Equal(counts[0].ToString(System.Globalization.CultureInfo.InvariantCulture), row.TextAt("Order_BG_0/Order_Count_Text"));
-        Assert.Equal(colours.Length > 1, row.At("Order_BG_1").ActiveSelf);
-        if (colours.Length > 1) Assert.Equal("100", row.TextAt("Order_BG_1/Order_Count_Text"));
-        Assert.Equal(shown, row.TextAt("Claim_Button/Reward_Text"));
+        Assert.Same(order.personSprite, row.At(HudNames.PersonImg).GetComponent<Image>()!.Sprite);
+        Assert.Same(order.blockSprite[0], row.At(HudNames.OrderLine0BlockImg).GetComponent<Image>()!.Sprite);
+        Assert.Equal(counts[0].ToString(System.Globalization.CultureInfo.InvariantCulture), row.TextAt(HudNames.OrderLine0CountText));
+        Assert.Equal(colours.Length > 1, row.At(HudNames.OrderLine1).ActiveSelf);
+        if (colours.Length > 1) Assert.Equal("100", row.TextAt(HudNames.OrderLine1CountText));
+        Assert.Equal(shown, row.TextAt(HudNames.ClaimRewardText));
     }
 
     [Theory]
@@ -120,8 +120,8 @@ public sealed class HudPanelTests : IDisposable
         Hud.RvPopupPanelOnOff(kind, true, seconds);
         var popup = Hud.Rv_Popup_Panel!;
         Assert.True(popup.ActiveSelf);
-        Assert.Equal((title, explain), (popup.TextAt("Title_Text"), popup.TextAt("Explain_Text")));
-        var images = popup.At("Img_Group");
+        Assert.Equal((title, explain), (popup.TextAt(HudNames.TitleText), popup.TextAt(HudNames.ExplainText)));
+        var images = popup.At(HudNames.PopupImages);
         for (var i = 0; i < 3; i++) Assert.Equal(i == kind, images.GetChild(i).ActiveSelf);
         Hud.RvPopupPanelOnOff(kind, false);
         Assert.False(popup.ActiveSelf);
@@ -134,9 +134,9 @@ public sealed class HudPanelTests : IDisposable
         foreach (var boost in boosts)
         {
             boost.GetComponent<Button>()!.Interactable = false;
-            boost.At("Guage_Group").SetActive(true);
-            boost.At("Rv_Img").SetActive(false);
-            var gauge = boost.At("Guage_Group/Guage_Img").GetComponent<Image>()!;
+            boost.At(HudNames.GaugeGroup).SetActive(true);
+            boost.At(HudNames.VideoMark).SetActive(false);
+            var gauge = boost.At(HudNames.GaugeFill).GetComponent<Image>()!;
             Tween.To(() => gauge.FillAmount, v => gauge.FillAmount = v, 0f, 60).SetEase(Ease.Linear).SetTarget(gauge);
         }
         _game.StepSeconds(30);
@@ -144,10 +144,10 @@ public sealed class HudPanelTests : IDisposable
         _game.StepSeconds(10);
         foreach (var boost in boosts)
         {
-            var gauge = boost.At("Guage_Group/Guage_Img").GetComponent<Image>()!;
+            var gauge = boost.At(HudNames.GaugeFill).GetComponent<Image>()!;
             Assert.True(boost.GetComponent<Button>()!.Interactable);
-            Assert.False(boost.At("Guage_Group").ActiveSelf);
-            Assert.True(boost.At("Rv_Img").ActiveSelf);
+            Assert.False(boost.At(HudNames.GaugeGroup).ActiveSelf);
+            Assert.True(boost.At(HudNames.VideoMark).ActiveSelf);
             Assert.False(Tweening.IsTweening(gauge));
             Assert.InRange(gauge.FillAmount, 0.45f, 0.55f);
         }

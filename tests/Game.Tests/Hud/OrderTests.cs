@@ -79,7 +79,7 @@ public sealed class OrderTests : IDisposable
         Give(village, order);
         var before = (int[])village._blockStorage!._blockCountArray.Clone();
         _game.StepSeconds(1);
-        var claim = Row(1).At("Claim_Button").GetComponent<Button>()!;
+        var claim = Row(1).At(HudNames.ClaimButton).GetComponent<Button>()!;
         Assert.True(claim.Interactable);
         _game.Hud().ChangePanel((int)HudPanel.Order);
         _game.StepSeconds(0.5);
@@ -93,8 +93,8 @@ public sealed class OrderTests : IDisposable
             Assert.Equal(before[order.orderType[line]] - order.blockCount[line], village._blockStorage._blockCountArray[order.orderType[line]]);
         Assert.Equal(village._blockStorage._blockCountArray, _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
         Assert.True(village.orderStructs[1].isComplete);
-        Assert.True(Row(1).At("Wait_Img").ActiveSelf);
-        Assert.Equal("30 : 00", Row(1).TextAt("Wait_Img/Wait_Text"));
+        Assert.True(Row(1).At(HudNames.WaitImg).ActiveSelf);
+        Assert.Equal("30 : 00", Row(1).TextAt(HudNames.WaitTimeText));
         Assert.True(SavedIsComplete(1));
         Assert.False(SavedIsComplete(0));
     }
@@ -105,18 +105,18 @@ public sealed class OrderTests : IDisposable
         var village = Started();
         Give(village, village.orderStructs[0]);
         village.RewardOrder(0);
-        Assert.Equal("30 : 00", Row(0).TextAt("Wait_Img/Wait_Text"));
+        Assert.Equal("30 : 00", Row(0).TextAt(HudNames.WaitTimeText));
         _game.StepSeconds(61);
-        Assert.Equal("28 : 59", Row(0).TextAt("Wait_Img/Wait_Text"));
+        Assert.Equal("28 : 59", Row(0).TextAt(HudNames.WaitTimeText));
         Assert.Equal(1739f, village.orderStructs[0].currentTerm);
 
         village.orderStructs[0].currentTerm = 2;
         _game.StepSeconds(1);
-        Assert.Equal("00 : 01", Row(0).TextAt("Wait_Img/Wait_Text"));
+        Assert.Equal("00 : 01", Row(0).TextAt(HudNames.WaitTimeText));
         _game.StepSeconds(1);
         Assert.False(village.orderStructs[0].isComplete);
-        Assert.False(Row(0).At("Wait_Img").ActiveSelf);
-        Assert.Equal("00 : 00", Row(0).TextAt("Wait_Img/Wait_Text"));
+        Assert.False(Row(0).At(HudNames.WaitImg).ActiveSelf);
+        Assert.Equal("00 : 00", Row(0).TextAt(HudNames.WaitTimeText));
         Assert.False(SavedIsComplete(0));
     }
 
@@ -162,12 +162,12 @@ public sealed class OrderTests : IDisposable
         var again = Started();
         Assert.True(again.orderStructs[0].isComplete);
         Assert.Equal(1795f, again.orderStructs[0].currentTerm, 0);
-        Assert.True(Row(0).At("Wait_Img").ActiveSelf);
+        Assert.True(Row(0).At(HudNames.WaitImg).ActiveSelf);
         Assert.Equal(open.orderType, again.orderStructs[1].orderType);
         Assert.Equal(open.blockCount, again.orderStructs[1].blockCount);
         Assert.Equal(open.rewardCount, again.orderStructs[1].rewardCount);
         Assert.Equal(Array.IndexOf(village.peopleSprites, open.personSprite), Array.IndexOf(again.peopleSprites, again.orderStructs[1].personSprite));
-        Assert.Same(again.orderStructs[1].personSprite, Row(1).At("Person_Img").GetComponent<Image>()!.Sprite);
+        Assert.Same(again.orderStructs[1].personSprite, Row(1).At(HudNames.PersonImg).GetComponent<Image>()!.Sprite);
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public sealed class OrderTests : IDisposable
         village.RewardOrder(0);
         village.RV_Order_Refresh(0);
         Assert.False(village.orderStructs[0].isComplete);
-        Assert.False(Row(0).At("Wait_Img").ActiveSelf);
+        Assert.False(Row(0).At(HudNames.WaitImg).ActiveSelf);
         Assert.False(SavedIsComplete(0));
         _game.RunUntil(() => _game.AnalyticsEvents.Any(e => e.Name == "Rv"), 60 * 64);
         Assert.Contains(("Rv", "A_StageNum-0_RvOrderRefresh"), _game.AnalyticsEvents);

@@ -52,14 +52,14 @@ public sealed class UpgradeTests : IDisposable
         village.CheckScrollUpgradePrice();
 
         var button = _game.Hud()._scrollUpgButtons[row]!;
-        var priceText = button.SceneObject.At("UpgradePrice_Text").GetComponent<Text>()!;
+        var priceText = button.SceneObject.At(HudNames.UpgradePriceText).GetComponent<Text>()!;
         var atMax = level >= length;
         Assert.Equal(shown, priceText.Content);
         Assert.Equal(pressable, button.Interactable);
-        Assert.Equal(!pressable && !atMax, button.SceneObject.At("Rv_Button").ActiveSelf);
+        Assert.Equal(!pressable && !atMax, button.SceneObject.At(HudNames.FreeUpgradeButton).ActiveSelf);
         Assert.Equal(pressable || atMax ? Color.White : Color.FromHex("#FF4D00"), priceText.Color);
-        Assert.Equal(village.scrollUpName[row], _game.Hud()._scrollUpgContent[row]!.TextAt("Name_Text"));
-        Assert.Same(village.scrollUpImg[row], _game.Hud()._scrollUpgContent[row]!.At("Image").GetComponent<Image>()!.Sprite);
+        Assert.Equal(village.scrollUpName[row], _game.Hud()._scrollUpgContent[row]!.TextAt(HudNames.UpgradeNameText));
+        Assert.Same(village.scrollUpImg[row], _game.Hud()._scrollUpgContent[row]!.At(HudNames.UpgradeImage).GetComponent<Image>()!.Sprite);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(village._blockMachineCount, save.GetInt("Stage_0_BlockMachineCount", -1));
         Assert.Equal(vehicles + (row == 0 ? 1 : 0), village._vehicleList.Count);
         if (row == 3) Assert.Equal(0.475f, village._railSpeed);
-        Assert.Equal("250", hud._scrollUpgButtons[row]!.SceneObject.TextAt("UpgradePrice_Text"));
+        Assert.Equal("250", hud._scrollUpgButtons[row]!.SceneObject.TextAt(HudNames.UpgradePriceText));
         _game.RunUntil(() => _game.AnalyticsEvents.Any(e => e.Name == eventName), 60 * 64);
         Assert.Contains((eventName, value), _game.AnalyticsEvents);
     }
@@ -102,7 +102,7 @@ public sealed class UpgradeTests : IDisposable
         village.VehicleUpgrade(row, false);
         Assert.Equal(5, village.RowLevel(row));
         Assert.Equal((vehicles, rail), (village._vehicleList.Count, village._railSpeed));
-        Assert.Equal("Max", _game.Hud()._scrollUpgButtons[row]!.SceneObject.TextAt("UpgradePrice_Text"));
+        Assert.Equal("Max", _game.Hud()._scrollUpgButtons[row]!.SceneObject.TextAt(HudNames.UpgradePriceText));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Platform.SceneGraph;
@@ -47,23 +48,23 @@ public sealed class BoostTests : IDisposable
         var village = Village;
         var boost = ButtonOf(kind);
         var button = boost.GetComponent<Button>()!;
-        var gauge = boost.At("Guage_Group/Guage_Img").GetComponent<Image>()!;
+        var gauge = boost.At(HudNames.GaugeFill).GetComponent<Image>()!;
         var mark = _game.AnalyticsEvents.Count;
 
         Start(village, kind, notFree, seconds);
         _game.StepFrames();
         Assert.True(Flag(village, kind));
         Assert.False(button.Interactable);
-        Assert.True(boost.At("Guage_Group").ActiveSelf);
-        Assert.False(boost.At("Rv_Img").ActiveSelf);
+        Assert.True(boost.At(HudNames.GaugeGroup).ActiveSelf);
+        Assert.False(boost.At(HudNames.VideoMark).ActiveSelf);
         Assert.InRange(gauge.FillAmount, 0.99f, 1f);
-        Assert.Equal(((int)seconds).ToString(System.Globalization.CultureInfo.InvariantCulture), boost.TextAt("Guage_Group/Time_Text"));
+        Assert.Equal(((int)seconds).ToString(System.Globalization.CultureInfo.InvariantCulture), boost.TextAt(HudNames.GaugeTimeText));
         // The double-spawn and rail buttons are revealed by their boost; the vehicle one is not.
         Assert.Equal(kind != BoostKind.VehicleSpeed, boost.ActiveSelf);
 
         _game.StepSeconds(seconds / 2);
         Assert.InRange(gauge.FillAmount, 0.49f, 0.51f);
-        Assert.Equal(((int)seconds / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), boost.TextAt("Guage_Group/Time_Text"));
+        Assert.Equal(((int)seconds / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), boost.TextAt(HudNames.GaugeTimeText));
         Assert.True(Flag(village, kind));
 
         _game.StepSeconds(seconds / 2 - 2 * GameHarness.Frame);
@@ -71,8 +72,8 @@ public sealed class BoostTests : IDisposable
         _game.StepFrames(3);
         Assert.False(Flag(village, kind));
         Assert.True(button.Interactable);
-        Assert.False(boost.At("Guage_Group").ActiveSelf);
-        Assert.True(boost.At("Rv_Img").ActiveSelf);
+        Assert.False(boost.At(HudNames.GaugeGroup).ActiveSelf);
+        Assert.True(boost.At(HudNames.VideoMark).ActiveSelf);
         Assert.Equal(1f, gauge.FillAmount);
         Assert.Equal(events, string.Join("|", _game.GameEventsFrom(mark)));
     }

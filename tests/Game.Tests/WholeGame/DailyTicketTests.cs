@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using Conveyville.Game.Session;
 using Conveyville.Game.Tests.Hud;
 
@@ -19,7 +20,7 @@ public sealed class DailyTicketTests : IDisposable
         return game;
     }
 
-    private string TimeLeft => _game.Hud().Product_Ticket_1!.SceneObject.TextAt("Time_Img/Time_Text");
+    private string TimeLeft => _game.Hud().Product_Ticket_1!.SceneObject.TextAt(HudNames.TimeImgText);
 
     private void OpenShop()
     {
@@ -36,8 +37,8 @@ public sealed class DailyTicketTests : IDisposable
         game.DailyFreeTicket();
         Assert.False(game.readyDailyTicket);
         Assert.False(card.Interactable);
-        Assert.True(card.SceneObject.At("Time_Img").ActiveSelf);
-        Assert.False(card.SceneObject.At("Free_Img").ActiveSelf);
+        Assert.True(card.SceneObject.At(HudNames.TimeImg).ActiveSelf);
+        Assert.False(card.SceneObject.At(HudNames.FreeImg).ActiveSelf);
         Assert.Equal("00:00:10", TimeLeft);
 
         _now = _now.AddSeconds(9);
@@ -51,8 +52,8 @@ public sealed class DailyTicketTests : IDisposable
         Assert.True(game.readyDailyTicket);
         Assert.True(_game.Engine.SaveStore.GetBool("readyDailyTicket", false));
         Assert.True(card.Interactable);
-        Assert.True(card.SceneObject.At("Free_Img").ActiveSelf);
-        Assert.False(card.SceneObject.At("Time_Img").ActiveSelf);
+        Assert.True(card.SceneObject.At(HudNames.FreeImg).ActiveSelf);
+        Assert.False(card.SceneObject.At(HudNames.TimeImg).ActiveSelf);
     }
 
     [Theory]

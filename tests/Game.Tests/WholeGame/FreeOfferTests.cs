@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.World;
@@ -39,8 +40,8 @@ public sealed class FreeOfferTests : IDisposable
         _game.StepFrames(3);
         Assert.True(Popup.ActiveSelf);
         Assert.Equal((int)BoostKind.DoubleSpawn, village.popUpType);
-        Assert.Equal("Machine Boost", Popup.TextAt("Title_Text"));
-        Assert.Equal("Block Spawn X 2 \n 20 Seconds", Popup.TextAt("Explain_Text"));
+        Assert.Equal("Machine Boost", Popup.TextAt(HudNames.TitleText));
+        Assert.Equal("Block Spawn X 2 \n 20 Seconds", Popup.TextAt(HudNames.ExplainText));
     }
 
     [Theory]
@@ -66,7 +67,7 @@ public sealed class FreeOfferTests : IDisposable
         Fill(village.buildingList[2]);
         _game.StepSeconds(3.1);
         var mark = _game.AnalyticsEvents.Count;
-        _game.TapOn(Popup.At("Free_Claim_Button"));
+        _game.TapOn(Popup.At(HudNames.FreeClaimButton));
         Assert.False(Popup.ActiveSelf);
         Assert.True(village.isRvDoubleSpawn);
         Assert.False(hud.RvVehicleSpeedUp_Button!.SceneObject.ActiveSelf);
@@ -76,10 +77,10 @@ public sealed class FreeOfferTests : IDisposable
         _game.StepFrames(3);
         Assert.True(Popup.ActiveSelf);
         Assert.Equal((int)BoostKind.RailSpeed, village.popUpType);
-        Assert.Equal("Rail Boost", Popup.TextAt("Title_Text"));
+        Assert.Equal("Rail Boost", Popup.TextAt(HudNames.TitleText));
         Assert.True(hud.RvVehicleSpeedUp_Button.SceneObject.ActiveSelf);
 
-        _game.TapOn(Popup.At("Free_Claim_Button"));
+        _game.TapOn(Popup.At(HudNames.FreeClaimButton));
         Assert.True(village.isRvRailSpeedUp);
         _game.StepSeconds(10.1);
         Assert.False(village.isRvDoubleSpawn);
@@ -102,13 +103,13 @@ public sealed class FreeOfferTests : IDisposable
         _game.StepSeconds(3.1);
         if (close)
         {
-            _game.TapOn(Popup.At("Close_Button"));
+            _game.TapOn(Popup.At(HudNames.CloseButton));
             Assert.False(village.isRvDoubleSpawn);
         }
         else
         {
             Fill(village.buildingList[3]);
-            _game.TapOn(Popup.At("Free_Claim_Button"));
+            _game.TapOn(Popup.At(HudNames.FreeClaimButton));
         }
         Assert.False(Popup.ActiveSelf);
         _game.StepSeconds(15);

@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Platform.Audio;
 
@@ -65,7 +66,7 @@ public sealed class HudControlTests : IDisposable
         _game.StartReturning();
         var cams = _game.Village()._cams;
         var button = _game.Hud().ViewChange_Button!.SceneObject;
-        (bool Main, bool Plus, bool Minus) Shown() => (cams[0]!.ActiveSelf, button.FindChild("ZoomIn_Img")!.ActiveSelf, button.FindChild("ZoomOut_Img")!.ActiveSelf);
+        (bool Main, bool Plus, bool Minus) Shown() => (cams[0]!.ActiveSelf, button.FindChild(HudNames.ZoomInImg)!.ActiveSelf, button.FindChild(HudNames.ZoomOutImg)!.ActiveSelf);
         _game.StepFrames();
         Assert.Equal((true, true, false), Shown());
         _game.TapOn(_game.Hud().ViewChange_Button);

@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -151,11 +152,11 @@ public sealed class TicketOrVideoTests : IDisposable
             case Control.OrderRefresh:
                 _game.TapOn(hud.Order_Button);
                 _game.StepSeconds(0.5);
-                return hud.Order_Group!.GetChild(0).At("Wait_Img/RV_Order_Refesh_Button");
+                return hud.Order_Group!.GetChild(0).At(HudNames.WaitRefreshButton);
             default:
                 _game.TapOn(hud.Scroll_Button);
                 _game.StepSeconds(0.5);
-                var rv = hud._scrollUpgButtons[1]!.SceneObject.At("Rv_Button");
+                var rv = hud._scrollUpgButtons[1]!.SceneObject.At(HudNames.FreeUpgradeButton);
                 Assert.NotNull(rv.GetComponent<Button>());
                 return rv;
         }

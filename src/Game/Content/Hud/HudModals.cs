@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using System.Numerics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -48,7 +49,7 @@ internal static class HudModals
         return card;
     }
 
-    private static Button CloseButton(SceneObject card, HudArt art, string name = "Close_Button")
+    private static Button CloseButton(SceneObject card, HudArt art, string name = HudNames.CloseButton)
     {
         var close = Press(card, name, art.RoundRed, TopRight, new Vector2(22, 30), new Vector2(112, 120));
         Picture(close.SceneObject, "Cross_Img", art.Cross, Center, new Vector2(0, 4), new Vector2(64, 64), raycast: false);
@@ -67,14 +68,14 @@ internal static class HudModals
         Label(product, "Daily_Text", "Free once a day", Left, new Vector2(300, 0), new Vector2(440, 50), 34, HudPalette.SoftInk,
             bold: false, alignment: BoxAlignment.Left, pivot: Left);
 
-        var free = Paint(Node(product, "Free_Img", Bottom, new Vector2(0, 30), new Vector2(520, 110)), art.GreenButton, raycast: false).SceneObject;
-        Picture(free, "Rv_Img", art.Video, Left, new Vector2(30, 4), new Vector2(90, 64), Left, raycast: false);
+        var free = Paint(Node(product, HudNames.FreeImg, Bottom, new Vector2(0, 30), new Vector2(520, 110)), art.GreenButton, raycast: false).SceneObject;
+        Picture(free, HudNames.VideoMark, art.Video, Left, new Vector2(30, 4), new Vector2(90, 64), Left, raycast: false);
         Label(free, "Free_Text", "Watch & Get", Left, new Vector2(140, 4), new Vector2(350, 80), 46, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
-        var time = Paint(Node(product, "Time_Img", Bottom, new Vector2(0, 30), new Vector2(520, 110)), art.Pill, raycast: false).SceneObject;
+        var time = Paint(Node(product, HudNames.TimeImg, Bottom, new Vector2(0, 30), new Vector2(520, 110)), art.Pill, raycast: false).SceneObject;
         Picture(time, "Clock_Img", art.Clock, Left, new Vector2(30, 0), new Vector2(70, 70), Left, raycast: false);
-        Label(time, "Time_Text", "00:00:00", Left, new Vector2(120, 0), new Vector2(370, 80), 50, Color.White,
+        Label(time, HudNames.TimeText, "00:00:00", Left, new Vector2(120, 0), new Vector2(370, 80), 50, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
         time.SetActive(false);
     }
@@ -97,13 +98,13 @@ internal static class HudModals
         var popup = Fill(root, "Rv_Popup_Panel");
         Paint(popup, art.Dim);
         Paint(Node(popup, "Popup_BG", Center, new Vector2(0, 40), new Vector2(860, 960)), art.Panel);
-        var images = Node(popup, "Img_Group", Center, new Vector2(0, 180), new Vector2(300, 300));
+        var images = Node(popup, HudNames.PopupImages, Center, new Vector2(0, 180), new Vector2(300, 300));
         for (var i = 0; i < 3; i++)
             Paint(Fill(images, "Boost_Img_" + i), art.BoostIcons[i], raycast: false).PreserveAspect = true;
-        Label(popup, "Title_Text", "Machine Boost", Center, new Vector2(0, 420), new Vector2(760, 100), 70, HudPalette.Ink);
-        Label(popup, "Explain_Text", "Block Spawn X 2 \n 20 Seconds", Center, new Vector2(0, -60), new Vector2(760, 160), 48,
+        Label(popup, HudNames.TitleText, "Machine Boost", Center, new Vector2(0, 420), new Vector2(760, 100), 70, HudPalette.Ink);
+        Label(popup, HudNames.ExplainText, "Block Spawn X 2 \n 20 Seconds", Center, new Vector2(0, -60), new Vector2(760, 160), 48,
             HudPalette.SoftInk).LineSpacing = 1.15f;
-        var claim = Press(popup, "Free_Claim_Button", art.GreenButton, Center, new Vector2(0, -300), new Vector2(560, 160));
+        var claim = Press(popup, HudNames.FreeClaimButton, art.GreenButton, Center, new Vector2(0, -300), new Vector2(560, 160));
         FillLabel(claim.SceneObject, "Claim_Text", "Claim Free", 60, Color.White, bottom: 10);
         var close = CloseButton(popup, art);
         close.GetComponent<RectTransform>()!.Place(Center, new Vector2(380, 470), new Vector2(112, 120));

@@ -28,8 +28,8 @@ internal static class HudSideButtons
         var view = Press(root, "View_Button", art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
         Picture(view.SceneObject, "Slide_Img", art.SlideView, Center, new Vector2(0, 4), new Vector2(74, 74));
         var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-176, -310), new Vector2(120, 128));
-        Picture(change.SceneObject, ViewChangeIcon.ZoomInName, art.ZoomIn, Center, new Vector2(0, 4), new Vector2(76, 76));
-        Picture(change.SceneObject, ViewChangeIcon.ZoomOutName, art.ZoomOut, Center, new Vector2(0, 4), new Vector2(76, 76)).SceneObject.SetActive(false);
+        Picture(change.SceneObject, HudNames.ZoomInImg, art.ZoomIn, Center, new Vector2(0, 4), new Vector2(76, 76));
+        Picture(change.SceneObject, HudNames.ZoomOutImg, art.ZoomOut, Center, new Vector2(0, 4), new Vector2(76, 76)).SceneObject.SetActive(false);
         change.SceneObject.AddComponent<ViewChangeIcon>();
 
         // Development and recording controls: bound and wired, but not part of a player's screen.
@@ -58,17 +58,17 @@ internal static class HudSideButtons
         Picture(o, "Icon_Img", art.BoostIcons[index], Center, new Vector2(0, 18), new Vector2(104, 104), raycast: false);
         Label(o, "Boost_Text", "x2", Bottom, new Vector2(0, 14), new Vector2(140, 46), 38, Color.White);
 
-        var gauge = Fill(o, "Guage_Group", 6, 14, 6, 6);
+        var gauge = Fill(o, HudNames.GaugeGroup, 6, 14, 6, 6);
         Paint(gauge, art.Card, HudPalette.Dim);
-        var fill = Picture(gauge, "Guage_Img", art.Ring, Center, Vector2.Zero, new Vector2(136, 136), color: HudPalette.Sun, raycast: false);
+        var fill = Picture(gauge, HudNames.GaugeImg, art.Ring, Center, Vector2.Zero, new Vector2(136, 136), color: HudPalette.Sun, raycast: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         fill.FillAmount = 1;
-        Label(gauge, "Time_Text", "60", Center, Vector2.Zero, new Vector2(130, 80), 54, Color.White);
+        Label(gauge, HudNames.TimeText, "60", Center, Vector2.Zero, new Vector2(130, 80), 54, Color.White);
         gauge.SetActive(false);
 
-        Picture(o, "Rv_Img", art.Video, TopRight, new Vector2(18, 16), new Vector2(78, 56), raycast: false);
+        Picture(o, HudNames.VideoMark, art.Video, TopRight, new Vector2(18, 16), new Vector2(78, 56), raycast: false);
     }
 
     private static void BigButton(SceneObject root, string name, string caption, Sprite face, Sprite icon, Vector2 corner, Vector2 position)

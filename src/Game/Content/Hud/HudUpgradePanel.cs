@@ -1,3 +1,4 @@
+using Conveyville.Game.Hud;
 using System.Numerics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -29,21 +30,21 @@ internal static class HudUpgradePanel
         var row = TopStrip(content, RowNames[index], RowPitch - 16);
         row.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -index * RowPitch);
         Paint(row, art.Card);
-        Picture(row, "Image", art.UpgradeIcons[index], Left, new Vector2(22, 0), new Vector2(150, 150), Left);
-        Label(row, "Name_Text", DefaultNames[index], Left, new Vector2(190, 40), new Vector2(360, 64), 46, HudPalette.Ink,
+        Picture(row, HudNames.UpgradeImage, art.UpgradeIcons[index], Left, new Vector2(22, 0), new Vector2(150, 150), Left);
+        Label(row, HudNames.UpgradeNameText, DefaultNames[index], Left, new Vector2(190, 40), new Vector2(360, 64), 46, HudPalette.Ink,
             alignment: BoxAlignment.Left, pivot: Left);
-        var explain = Label(row, "Explain_Text", "", Left, new Vector2(190, -30), new Vector2(340, 90), 30, HudPalette.SoftInk,
+        var explain = Label(row, HudNames.ExplainText, "", Left, new Vector2(190, -30), new Vector2(340, 90), 30, HudPalette.SoftInk,
             bold: false, alignment: BoxAlignment.TopLeft, pivot: Left);
         explain.Wrap = true;
 
-        var buy = Press(row, "Upgrade_Button", art.GreenButton, Right, new Vector2(-20, 0), new Vector2(250, 124), Right);
-        var coin = Picture(buy.SceneObject, "Coin_Img", art.Coin, Left, new Vector2(18, 4), new Vector2(66, 66), Left, raycast: false);
+        var buy = Press(row, HudNames.UpgradeButton, art.GreenButton, Right, new Vector2(-20, 0), new Vector2(250, 124), Right);
+        var coin = Picture(buy.SceneObject, HudNames.CoinImg, art.Coin, Left, new Vector2(18, 4), new Vector2(66, 66), Left, raycast: false);
         coin.Color = Color.White;
-        Label(buy.SceneObject, "UpgradePrice_Text", "0", Left, new Vector2(90, 4), new Vector2(146, 90), 48, Color.White,
+        Label(buy.SceneObject, HudNames.UpgradePriceText, "0", Left, new Vector2(90, 4), new Vector2(146, 90), 48, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
         // The free upgrade sits beside the price, outside it, so a greyed price button never covers it.
-        var free = Press(buy.SceneObject, "Rv_Button", art.PurpleButton, Left, new Vector2(-14, 0), new Vector2(132, 118), Right);
-        Picture(free.SceneObject, "Rv_Img", art.Video, Top, new Vector2(0, -14), new Vector2(70, 50), raycast: false);
+        var free = Press(buy.SceneObject, HudNames.FreeUpgradeButton, art.PurpleButton, Left, new Vector2(-14, 0), new Vector2(132, 118), Right);
+        Picture(free.SceneObject, HudNames.VideoMark, art.Video, Top, new Vector2(0, -14), new Vector2(70, 50), raycast: false);
         Label(free.SceneObject, "Free_Text", "FREE", Bottom, new Vector2(0, 18), new Vector2(120, 40), 30, Color.White);
         free.SceneObject.SetActive(false);
     }
