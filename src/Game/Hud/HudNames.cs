@@ -64,6 +64,10 @@ public static class HudNames
 
     public const string TimeImgText = TimeImg + "/" + TimeText;
 
+    // A tutorial step's hint, child i of "Mask_Panel": the hand (its pivot is the fingertip) and the tip.
+    public const string HintHand = "Hand_Img";
+    public const string HintTip = "Tip_BG";
+
     // The view-change button's glass: the plus while the main view is on, the minus while the close view is on.
     public const string ZoomInImg = "ZoomIn_Img";
     public const string ZoomOutImg = "ZoomOut_Img";

@@ -16,12 +16,6 @@ namespace Conveyville.Game.Tutorial;
 /// </summary>
 public sealed class TutorialPointer : Component
 {
-    /// <summary>The hand under each step's hint; its pivot is the fingertip.</summary>
-    public const string HandName = "Hand_Img";
-
-    /// <summary>The tip under each step's hint.</summary>
-    public const string TipName = "Tip_BG";
-
     // Canvas units kept free between a target and a tip moved above it.
     private const float TipGap = 60;
 
@@ -30,15 +24,16 @@ public sealed class TutorialPointer : Component
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
-        var step = (int)TutorialManager.Step;
-        if (step < 0 || step >= SceneObject.ChildCount) return;
-        var hint = SceneObject.GetChild(step);
-        if (!hint.ActiveSelf || hint.FindChild(HandName)?.GetComponent<RectTransform>() is not { } hand) return;
+        var step = TutorialManager.Step;
+        var index = (int)step;
+        if (index < 0 || index >= SceneObject.ChildCount) return;
+        var hint = SceneObject.GetChild(index);
+        if (!hint.ActiveSelf || hint.FindChild(HudNames.HintHand)?.GetComponent<RectTransform>() is not { } hand) return;
         if (TargetOf(step) is not { } target || hint.GetComponent<RectTransform>() is not { } frame) return;
         if (!frame.TryScreenToLocal(target, out var local)) return;
         hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
         hand.AnchoredPosition = local;
-        if (hint.FindChild(TipName)?.GetComponent<RectTransform>() is { } tip) PlaceTip(step, tip, hand, frame.Rect, local);
+        if (hint.FindChild(HudNames.HintTip)?.GetComponent<RectTransform>() is { } tip) PlaceTip(index, tip, hand, frame.Rect, local);
     }
 
     // The tip keeps its place beside the controls unless the hand or the target would lie under it; then it
@@ -63,20 +58,20 @@ public sealed class TutorialPointer : Component
     /// upgrade button, the vehicle row's buy button, the first building's collect button, the next machine's
     /// price, the first machine, a colour the machine does not have; null when it is not there.
     /// </summary>
-    public static Vector2? TargetOf(int step)
+    public static Vector2? TargetOf(TutorialStep step)
     {
         var village = Managers.Game?.currentStageManager;
         var hud = Managers._gameUi;
         return step switch
         {
-            0 or 4 => OnWorld(village?.MachineBuyButton?.GetComponent<RectTransform>()?.WorldCenter),
-            1 => OnScreen(hud?.Scroll_Button),
-            2 => OnScreen(hud?._scrollUpgButtons[0]),
-            3 => OnWorld(village?.buildingList.Count > 0
+            TutorialStep.BuyFirstMachine or TutorialStep.BuySecondMachine => OnWorld(village?.MachineBuyButton?.GetComponent<RectTransform>()?.WorldCenter),
+            TutorialStep.OpenUpgradeList => OnScreen(hud?.Scroll_Button),
+            TutorialStep.BuyVehicle => OnScreen(hud?._scrollUpgButtons[0]),
+            TutorialStep.CollectBuilding => OnWorld(village?.buildingList.Count > 0
                 ? village.buildingList[0].SceneObject.FindChild("Building_Canvas/Build_Button")?.GetComponent<RectTransform>()?.WorldCenter
                 : null),
-            5 => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null),
-            6 => OnScreen(OtherColour(hud, village)),
+            TutorialStep.OpenMachinePanel => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null),
+            TutorialStep.ChooseColour => OnScreen(OtherColour(hud, village)),
             _ => null,
         };
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
 
@@ -40,11 +41,11 @@ public sealed class HudLayoutTests : IDisposable
         var tutorial = hud.At("Mask_Panel").GetChild(step);
         tutorial.SetActive(true);
         foreach (var panel in openDuringStep.Take(1)) Part(hud, panel).SetActive(true);
-        var tip = ScreenRect(tutorial.At("Tip_BG"));
+        var tip = ScreenRect(tutorial.At(HudNames.HintTip));
         Assert.True(tip.Min.X >= 0 && tip.Max.X <= 540 && tip.Min.Y >= 0 && tip.Max.Y <= 960, $"tip {step} leaves the screen");
         foreach (var name in AlwaysShown.Concat(openDuringStep))
             Assert.False(Overlap(tip, ScreenRect(Part(hud, name))), $"tip {step} lies over {name}");
-        Assert.False(Overlap(tip, ScreenRect(tutorial.At("Hand_Img"))), $"tip {step} lies over its hand");
+        Assert.False(Overlap(tip, ScreenRect(tutorial.At(HudNames.HintHand))), $"tip {step} lies over its hand");
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Tutorial;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.Rendering;
@@ -39,15 +40,15 @@ public sealed class TutorialPointerTests : IDisposable
             _game.RunUntil(() => hint.ActiveSelf, 60 * 64, $"step {step}'s hint");
             // Whatever blends or scales in has settled.
             _game.StepSeconds(1);
-            var fingertip = Fingertip(hint.At("Hand_Img"));
+            var fingertip = Fingertip(hint.At(HudNames.HintHand));
             var target = LiveTarget(step, hud, village);
             Assert.True(Vector2.Distance(fingertip, target) <= 24, $"step {step}: fingertip {fingertip}, target {target}");
             Assert.False(TipCovers(hint, target), $"step {step}'s tip covers its target");
-            var tip = Rect(hint.At("Tip_BG"));
+            var tip = Rect(hint.At(HudNames.HintTip));
             Assert.True(tip.Min.X >= 0 && tip.Min.Y >= 0 && tip.Max.X <= width && tip.Max.Y <= height, $"step {step}'s tip leaves the screen");
-            foreach (var name in Clear.Append("Hand_Img").Concat(step switch { 2 => ["Scroll_Panel"], 6 => ["BlockMachine_Panel"], _ => [] }))
+            foreach (var name in Clear.Append(HudNames.HintHand).Concat(step switch { 2 => ["Scroll_Panel"], 6 => ["BlockMachine_Panel"], _ => [] }))
             {
-                var part = name == "Hand_Img" ? hint.At(name) : hud.SceneObject.FindDescendant(name)!;
+                var part = name == HudNames.HintHand ? hint.At(name) : hud.SceneObject.FindDescendant(name)!;
                 if (part.ActiveInHierarchy) Assert.False(Overlap(tip, Rect(part)), $"step {step}'s tip lies over {name}");
             }
             _game.TapAt(fingertip);
@@ -83,7 +84,7 @@ public sealed class TutorialPointerTests : IDisposable
     private static bool TipCovers(SceneObject hint, Vector2 target)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(hint.At("Tip_BG").GetComponent<RectTransform>()!.TryGetScreenCorners(corners));
+        Assert.True(hint.At(HudNames.HintTip).GetComponent<RectTransform>()!.TryGetScreenCorners(corners));
         return target.X > corners[0].X && target.X < corners[2].X && target.Y > corners[0].Y && target.Y < corners[2].Y;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Tutorial;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -41,8 +42,8 @@ internal static class HudTutorialMasks
         {
             var (tip, anchor, hand, tipAt, tipWidth) = Steps[i];
             var step = Fill(masks, "Tutorial_" + i);
-            Picture(step, "Hand_Img", art.Hand, anchor, hand, new Vector2(150, 150), new Vector2(0.35f, 1), raycast: false);
-            var bubble = Paint(Node(step, "Tip_BG", Bottom, tipAt, new Vector2(tipWidth, TipHeight)), art.Pill, raycast: false).SceneObject;
+            Picture(step, HudNames.HintHand, art.Hand, anchor, hand, new Vector2(150, 150), new Vector2(0.35f, 1), raycast: false);
+            var bubble = Paint(Node(step, HudNames.HintTip, Bottom, tipAt, new Vector2(tipWidth, TipHeight)), art.Pill, raycast: false).SceneObject;
             var text = FillLabel(bubble, "Tip_Text", tip, TipFont, Color.White, left: TipPadding, right: TipPadding);
             text.RaycastTarget = false;
             step.SetActive(false);
