@@ -61,21 +61,19 @@ internal sealed class HostCommandLine
         AllowMultipleArgumentsPerToken = false,
     };
 
-    // The game's own flags: handed to the engine, which the game and the kit ask.
-    private readonly (Option<bool> Option, string Flag)[] _gameFlags =
+    // The game's own flags: handed to the engine by name, which the game and the kit ask.
+    private readonly Option<bool>[] _gameFlags =
     [
-        (Flag(CpiController.Flag, "Development hotkeys and the HUD's development buttons (stage steps, rail step, free car)."), CpiController.Flag),
-        (Flag(KitTestPanelSceneBuilder.Flag, "Shows the kit's test panel."), KitTestPanelSceneBuilder.Flag),
-        (Flag(JoystickDemoScene.Flag, "Shows the on-screen joystick demo."), JoystickDemoScene.Flag),
-        (Flag(AutoBuy.Flag, "Development aid: on the first frame buys the village's free first machine and vehicle when it has none."), AutoBuy.Flag),
-        (Flag(AutoPlay.Flag, "Development aid: a simple player for unattended --headless runs."), AutoPlay.Flag),
+        Flag(CpiController.Flag, "Development hotkeys and the HUD's development buttons (stage steps, rail step, free car)."),
+        Flag(KitTestPanelSceneBuilder.Flag, "Shows the kit's test panel."),
+        Flag(JoystickDemoScene.Flag, "Shows the on-screen joystick demo."),
+        Flag(AutoBuy.Flag, "Development aid: on the first frame buys the village's free first machine and vehicle when it has none."),
+        Flag(AutoPlay.Flag, "Development aid: a simple player for unattended --headless runs."),
     ];
 
     public HostCommandLine()
     {
-        foreach (var option in new Option[] { _headless, _seconds, _screenshot, _saveDir, _offline, _demo, _frameStats, _fileCap })
-            _root.Options.Add(option);
-        foreach (var (option, _) in _gameFlags)
+        foreach (var option in new Option[] { _headless, _seconds, _screenshot, _saveDir, _offline, _demo, _frameStats, _fileCap }.Concat(_gameFlags))
             _root.Options.Add(option);
         _root.Options.Add(_clicks);
         _root.Options.Add(_keys);
@@ -127,8 +125,8 @@ internal sealed class HostCommandLine
         };
         options.Clicks.AddRange(parsed.GetValue(_clicks) ?? []);
         options.Keys.AddRange(parsed.GetValue(_keys) ?? []);
-        foreach (var (option, flag) in _gameFlags)
-            if (parsed.GetValue(option)) options.PassThroughFlags.Add(flag);
+        foreach (var option in _gameFlags)
+            if (parsed.GetValue(option)) options.PassThroughFlags.Add(option.Name);
         options.Validate();
         return options;
     }

@@ -1,3 +1,5 @@
+using Conveyville.Platform.Sdk.Common;
+
 namespace Conveyville.Desktop.Hosting;
 
 /// <summary>What the command line asked the desktop program to do.</summary>
@@ -7,7 +9,7 @@ internal sealed class HostOptions
     public const int FixedStepRate = 60;
 
     /// <summary>Size cap of the log and the event file: each keeps one previous file, so the pair stays under 16 MiB.</summary>
-    public const long DefaultFileSizeCap = 4L * 1024 * 1024;
+    public const long DefaultFileSizeCap = JsonLinesEventWriter.DefaultSizeCap;
 
     /// <summary>Smallest cap accepted: a few long lines.</summary>
     public const long MinFileSizeCap = 4096;
