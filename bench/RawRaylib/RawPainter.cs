@@ -167,13 +167,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
             Rlgl.ColorMask(true, true, true, true);
         }
         Rlgl.Viewport(camera.X, camera.Y, camera.Width, camera.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(camera.Projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(camera.View);
-        Rlgl.EnableDepthTest();
+        Begin3D(camera.Projection, camera.View);
 
         var lastPattern = new Vector4(float.NaN);
         var lastOffset = new Vector2(float.NaN);
@@ -257,13 +251,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Rlgl.Viewport(0, 0, shadow.Size, shadow.Size);
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(shadow.Projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(shadow.View);
-        Rlgl.EnableDepthTest();
+        Begin3D(shadow.Projection, shadow.View);
         foreach (var mesh in camera.Meshes)
         {
             if (!mesh.Casts) continue;
@@ -282,6 +270,17 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Raylib.SetShaderValue(_shader, _shadowBias, &bias, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _normalOffset, &offset, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _lightDirection, &direction, ShaderUniformDataType.Vec3);
+    }
+
+    private static void Begin3D(Matrix4x4 projection, Matrix4x4 view)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
     }
 
     private static string ShaderText(string name)
