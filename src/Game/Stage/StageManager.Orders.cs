@@ -237,5 +237,4 @@ public sealed partial class StageManager
         blockSprites is { } sprites && colour >= 0 && colour < sprites.Length ? sprites[colour] : null;
 
     private bool IsSlot(int slot) => slot >= 0 && slot < orderStructs.Length;
-
 }
