@@ -68,7 +68,7 @@ public sealed class TutorialPointer : Component
             TutorialStep.OpenUpgradeList => OnScreen(hud?.Scroll_Button),
             TutorialStep.BuyVehicle => OnScreen(hud?._scrollUpgButtons[0]),
             TutorialStep.CollectBuilding => OnWorld(village?.buildingList.Count > 0
-                ? village.buildingList[0].SceneObject.FindChild("Building_Canvas/Build_Button")?.GetComponent<RectTransform>()?.WorldCenter
+                ? village.buildingList[0].CollectButton?.GetComponent<RectTransform>()?.WorldCenter
                 : null),
             TutorialStep.OpenMachinePanel => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null),
             TutorialStep.ChooseColour => OnScreen(OtherColour(hud, village)),

@@ -181,7 +181,8 @@ public sealed partial class Building : Component
 
     private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();
 
-    private SceneObject? CollectButton => _buildingCanvas?.SceneObject.FindChild("Build_Button");
+    /// <summary>The collect button on the building's canvas.</summary>
+    internal SceneObject? CollectButton => _buildingCanvas?.SceneObject.FindChild("Build_Button");
 
     private void FindParts()
     {

@@ -41,11 +41,11 @@ public sealed class HudLayoutTests : IDisposable
         var tutorial = hud.At("Mask_Panel").GetChild(step);
         tutorial.SetActive(true);
         foreach (var panel in openDuringStep.Take(1)) Part(hud, panel).SetActive(true);
-        var tip = ScreenRect(tutorial.At(HudNames.HintTip));
+        var tip = HudTestKit.ScreenRect(tutorial.At(HudNames.HintTip));
         Assert.True(tip.Min.X >= 0 && tip.Max.X <= 540 && tip.Min.Y >= 0 && tip.Max.Y <= 960, $"tip {step} leaves the screen");
         foreach (var name in AlwaysShown.Concat(openDuringStep))
-            Assert.False(Overlap(tip, ScreenRect(Part(hud, name))), $"tip {step} lies over {name}");
-        Assert.False(Overlap(tip, ScreenRect(tutorial.At(HudNames.HintHand))), $"tip {step} lies over its hand");
+            Assert.False(HudTestKit.Overlap(tip, HudTestKit.ScreenRect(Part(hud, name))), $"tip {step} lies over {name}");
+        Assert.False(HudTestKit.Overlap(tip, HudTestKit.ScreenRect(tutorial.At(HudNames.HintHand))), $"tip {step} lies over its hand");
     }
 
     [Theory]
@@ -56,22 +56,14 @@ public sealed class HudLayoutTests : IDisposable
     {
         var hud = _game.Hud().SceneObject;
         Part(hud, sheet).SetActive(true);
-        var covered = new[] { ScreenRect(Part(hud, sheet)), ScreenRect(Part(hud, close)) };
+        var covered = new[] { HudTestKit.ScreenRect(Part(hud, sheet)), HudTestKit.ScreenRect(Part(hud, close)) };
         var buttons = Part(hud, "RV_Panel").Children.Append(Part(hud, "View_Button")).Append(Part(hud, "ViewChange_Button"));
         foreach (var button in buttons)
-            Assert.False(covered.Any(rect => Overlap(rect, ScreenRect(button))), $"{sheet} covers part of {button.Name}");
+            Assert.False(covered.Any(rect => HudTestKit.Overlap(rect, HudTestKit.ScreenRect(button))), $"{sheet} covers part of {button.Name}");
     }
 
     private static SceneObject Part(SceneObject hud, string name) =>
         hud.FindDescendant(name) ?? throw new Xunit.Sdk.XunitException($"the HUD has no {name}");
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject o)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen canvas");
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
 
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
 using Conveyville.Game.Stage;
@@ -32,4 +33,16 @@ internal static class HudTestKit
 
     public static void TapOn(this GameHarness game, Component? control) =>
         game.TapOn(control?.SceneObject ?? throw new Xunit.Sdk.XunitException("the control was not bound"));
+
+    /// <summary>The on-screen rectangle of a screen-canvas object, in pixels from the bottom-left.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenRect(this SceneObject o)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen canvas");
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    /// <summary>Whether two screen rectangles share any area.</summary>
+    public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -42,7 +42,7 @@ public sealed class MainViewFramingTests : IDisposable
         if (mainMovedTo >= 0) tutorial.MoveMainCameraTo((TutorialStep)mainMovedTo);
         _game.StepSeconds(1);
         var hud = _game.Hud().SceneObject;
-        var bars = Bars.Select(name => (name, Rect: ScreenRect(hud.FindDescendant(name)!))).ToList();
+        var bars = Bars.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
         var bannerTop = 150 * 540f / 1080;
         var buildings = Managers.Game!.currentStageManager!.buildingList;
         // A tutorial step's camera shows the building open during that step: the first until its collection.
@@ -54,7 +54,7 @@ public sealed class MainViewFramingTests : IDisposable
             Assert.True(counter.Min.X >= 0 && counter.Max.X <= 540 && counter.Max.Y <= 960 && counter.Min.Y >= bannerTop,
                 $"building {building._buildingNum}'s counter leaves the screen: {counter.Min} .. {counter.Max}");
             foreach (var (name, rect) in bars)
-                Assert.False(Overlap(counter, rect), $"building {building._buildingNum}'s counter {counter.Min} .. {counter.Max} lies under {name} {rect.Min} .. {rect.Max}");
+                Assert.False(HudTestKit.Overlap(counter, rect), $"building {building._buildingNum}'s counter {counter.Min} .. {counter.Max} lies under {name} {rect.Min} .. {rect.Max}");
         }
     }
 
@@ -77,13 +77,5 @@ public sealed class MainViewFramingTests : IDisposable
         return (min, max);
     }
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject o)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen canvas");
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
 
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -44,12 +44,12 @@ public sealed class TutorialPointerTests : IDisposable
             var target = LiveTarget(step, hud, village);
             Assert.True(Vector2.Distance(fingertip, target) <= 24, $"step {step}: fingertip {fingertip}, target {target}");
             Assert.False(TipCovers(hint, target), $"step {step}'s tip covers its target");
-            var tip = Rect(hint.At(HudNames.HintTip));
+            var tip = hint.At(HudNames.HintTip).ScreenRect();
             Assert.True(tip.Min.X >= 0 && tip.Min.Y >= 0 && tip.Max.X <= width && tip.Max.Y <= height, $"step {step}'s tip leaves the screen");
             foreach (var name in Clear.Append(HudNames.HintHand).Concat(step switch { 2 => ["Scroll_Panel"], 6 => ["BlockMachine_Panel"], _ => [] }))
             {
                 var part = name == HudNames.HintHand ? hint.At(name) : hud.SceneObject.FindDescendant(name)!;
-                if (part.ActiveInHierarchy) Assert.False(Overlap(tip, Rect(part)), $"step {step}'s tip lies over {name}");
+                if (part.ActiveInHierarchy) Assert.False(HudTestKit.Overlap(tip, part.ScreenRect()), $"step {step}'s tip lies over {name}");
             }
             _game.TapAt(fingertip);
             _game.StepFrames(2);
@@ -62,15 +62,7 @@ public sealed class TutorialPointerTests : IDisposable
     private static readonly string[] Clear =
         ["Money_Group", "Ticket_Group", "Shop_Button", "Setting_Button", "BlockCount_Group", "RV_Panel", "View_Button", "ViewChange_Button", "Scroll_Button", "Order_Button"];
 
-    private static (Vector2 Min, Vector2 Max) Rect(SceneObject o)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(o.GetComponent<RectTransform>()!.TryGetScreenCorners(corners), $"{o.Name} is not on the screen");
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
 
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // The hand's pivot on the screen.
     private static Vector2 Fingertip(SceneObject hand)
