@@ -1,10 +1,15 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
+using Conveyville.Game.Session;
+using Conveyville.Game.Stage;
 using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk;
+using Conveyville.Platform.Storage;
 using Conveyville.Platform.Ui;
 using Conveyville.Platform.SystemServices;
 
@@ -55,13 +60,26 @@ public sealed class GameHarness : IDisposable
     public IReadOnlyList<(string Name, string? Value)> AnalyticsEvents =>
         StandIns.Analytics.Events.Select(e => (e.Name, e.Parameter(e.Name) as string)).ToArray();
 
-    /// <summary>Loads the first scene; when that is the real game's splash, the game scene it hands over to.</summary>
-    public GameHarness Start()
+    /// <summary>
+    /// Starts the game: <paramref name="save"/> writes the save first, a <paramref name="returningPlayer"/> has
+    /// finished the first-run tutorial, then the first scene loads (when that is the real game's splash, the game
+    /// scene it hands over to) and <paramref name="frames"/> frames pass.
+    /// </summary>
+    public GameHarness Start(Action<SaveStore>? save = null, bool returningPlayer = false, int frames = 0)
     {
+        if (returningPlayer) Engine.SaveStore.SetBool(SaveKeys.IsFirst, false);
+        save?.Invoke(Engine.SaveStore);
         var skipSplash = _configured && Engine.Scenes.Catalog.NameAt(0) == Kit.Splash.SplashSceneBuilder.SceneName;
         Engine.Start(skipSplash ? Content.GameSceneBuilder.SceneName : null);
+        StepFrames(frames);
         return this;
     }
+
+    /// <summary>The game's session once the game scene is up.</summary>
+    public GameManager Session => Managers.Game ?? throw new Xunit.Sdk.XunitException("no session tagged GameManager");
+
+    /// <summary>The village the session shows.</summary>
+    public StageManager Shown => Session.currentStageManager ?? throw new Xunit.Sdk.XunitException("no village shown");
 
     public void StepFrames(int frames = 1)
     {

@@ -32,7 +32,7 @@ public sealed class RestartTests : IDisposable
             && shown.orderStructs.Any(o => o.isComplete), 3 * 3600),
             "the player did not reach the middle of the second village; last: " + player.LastAction);
         var hud = first.Hud();
-        var village = first.Village();
+        var village = first.Shown;
         Assert.InRange(village.buildingCompleteCount, 2, village.buildingList.Count - 1);
         Assert.Equal(TutorialStep.Finished, TutorialManager.Step);
 
@@ -66,7 +66,7 @@ public sealed class RestartTests : IDisposable
         // The crash: the first engine is left as it stands after its last frame, never quit or disposed.
         _second = new GameHarness(saveDirectory: first.SaveDirectory, flags: DevelopmentBuild).Start();
         _second.Engine.Step(Autoplayer.FrameSeconds);
-        var restarted = _second.Village();
+        var restarted = _second.Shown;
 
         Assert.Equal(session, ProgressSnapshot.Session());
         Assert.Equal(secondVillage, ProgressSnapshot.Village(restarted));
@@ -89,7 +89,7 @@ public sealed class RestartTests : IDisposable
         var replay = new Autoplayer(_second);
         Assert.True(replay.Press(_second.Hud().Test_PreStage_Button));
         Assert.Equal(0, Managers.Game.currentStageLevel);
-        Assert.Equal(firstVillage, ProgressSnapshot.Village(_second.Village()));
+        Assert.Equal(firstVillage, ProgressSnapshot.Village(_second.Shown));
         Assert.Empty(_second.LogOf(LogSeverity.Error));
         Assert.Empty(_second.LogOf(LogSeverity.Exception));
     }
@@ -97,7 +97,7 @@ public sealed class RestartTests : IDisposable
     // A boost on a ticket or a watched video: the player waits for the video to end with its reward.
     private static void StartABoost(GameHarness game, Autoplayer player)
     {
-        var village = game.Village();
+        var village = game.Shown;
         if (village.isRvDoubleSpawn || village.isRvRailSpeedUp || village.isRvVehicleSpeedUp) return;
         player.WaitWhileAnAdShows();
         var hud = game.Hud();

@@ -25,7 +25,7 @@ public sealed class BoostGaugeTests : IDisposable
     [Fact]
     public void A_running_gauge_empties_and_counts_down_on_game_time_and_its_end_frees_the_button()
     {
-        var village = _game.Village();
+        var village = _game.Shown;
         var run = Hud.RvGaugeStart(BoostKind.DoubleSpawn, 60, village);
         var boost = Hud.RV_Panel!.GetChild(0);
         Assert.False(Boost(BoostKind.DoubleSpawn).Interactable);
@@ -47,10 +47,10 @@ public sealed class BoostGaugeTests : IDisposable
     public void An_older_boost_ending_never_frees_a_button_that_a_newer_boost_holds(bool changeVillage, bool freedByOld)
     {
         var game = Managers.Game!;
-        var first = _game.Village();
+        var first = _game.Shown;
         var oldRun = Hud.RvGaugeStart(BoostKind.RailSpeed, 60, first);
         if (changeVillage) game.ChangeStage(1);
-        var second = _game.Village();
+        var second = _game.Shown;
         Assert.True(Boost(BoostKind.RailSpeed).Interactable == changeVillage, "a change of village resets the buttons");
         var newRun = Hud.RvGaugeStart(BoostKind.RailSpeed, 60, second);
 
@@ -63,7 +63,7 @@ public sealed class BoostGaugeTests : IDisposable
     [Fact]
     public void A_boost_ending_while_its_village_is_not_shown_leaves_the_buttons_alone()
     {
-        var first = _game.Village();
+        var first = _game.Shown;
         var run = Hud.RvGaugeStart(BoostKind.VehicleSpeed, 60, first);
         Managers.Game!.ChangeStage(1);
         Boost(BoostKind.VehicleSpeed).Interactable = false;

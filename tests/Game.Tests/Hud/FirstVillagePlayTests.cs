@@ -30,7 +30,7 @@ public sealed class FirstVillagePlayTests : IDisposable
         _game.StepFrames();
         var save = _game.Engine.SaveStore;
         var hud = _game.Hud();
-        var village = _game.Village();
+        var village = _game.Shown;
         var game = Managers.Game!;
         var buy = village._machineCanvas!.GetChild(1).GetComponent<Button>()!;
         Assert.Equal("0", hud.Money_Text!.Content);

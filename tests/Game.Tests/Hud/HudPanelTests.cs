@@ -90,7 +90,7 @@ public sealed class HudPanelTests : IDisposable
     [InlineData(new[] { 0, 3 }, new[] { 20, 100 }, 600.0, "600")]
     public void SetOrderPanel_draws_the_customer_the_lines_and_a_whole_reward_without_decimals(int[] colours, int[] counts, double reward, string shown)
     {
-        var village = _game.Village();
+        var village = _game.Shown;
         var order = new StageManager.OrderStruct
         {
             personSprite = village.peopleSprites.FirstOrDefault(),
@@ -183,5 +183,5 @@ public sealed class HudPanelTests : IDisposable
         using (_game.Engine.BeginConstruction()) HudTemplate.CheckContract(HudTemplate.Build(new HudArt()));
     }
 
-    private Sprite? BlockIcon(int colour) => _game.Village().blockSprites.ElementAtOrDefault(colour);
+    private Sprite? BlockIcon(int colour) => _game.Shown.blockSprites.ElementAtOrDefault(colour);
 }

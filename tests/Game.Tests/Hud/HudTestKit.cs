@@ -1,20 +1,16 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 
-/// <summary>Reaching the HUD and the village shown from tests, and tapping HUD controls like a player.</summary>
+/// <summary>Reaching the HUD from tests, and tapping HUD controls like a player.</summary>
 internal static class HudTestKit
 {
     public static UI_GameScene Hud(this GameHarness game) =>
         Managers._gameUi ?? throw new Xunit.Sdk.XunitException("no HUD was created");
-
-    public static StageManager Village(this GameHarness game) =>
-        Managers.Game?.currentStageManager ?? throw new Xunit.Sdk.XunitException("no village is shown");
 
     /// <summary>The descendant of <paramref name="root"/> at a slash path; fails when missing.</summary>
     public static SceneObject At(this SceneObject root, string path) =>

@@ -36,7 +36,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void The_counters_a_view_shows_lie_clear_of_the_hud_bars(int village, int tutorialCamera, int mainMovedTo)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.StartReturning(save => save.SetInt("stageLevel", village));
+        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
         var tutorial = TutorialManager._instance!;
         if (tutorialCamera >= 0) tutorial._cams[tutorialCamera]!.SetActive(true);
         if (mainMovedTo >= 0) tutorial.MoveMainCameraTo((TutorialStep)mainMovedTo);

@@ -17,7 +17,7 @@ public sealed class OrderTests : IDisposable
     {
         _game.Start();
         _game.StepFrames();
-        return _game.Village();
+        return _game.Shown;
     }
 
     private SceneObject Row(int slot) => _game.Hud().Order_Group!.GetChild(slot);

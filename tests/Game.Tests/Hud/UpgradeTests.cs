@@ -21,7 +21,7 @@ public sealed class UpgradeTests : IDisposable
     {
         _game.Start();
         _game.StepFrames();
-        return _game.Village();
+        return _game.Shown;
     }
 
     private static void SetRow(StageManager village, int row, int level, int length, double price)

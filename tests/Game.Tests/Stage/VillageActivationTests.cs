@@ -14,15 +14,15 @@ public sealed class VillageActivationTests : IDisposable
     [Fact]
     public void A_village_switched_away_stops_its_loops_and_its_reactivation_reloads_the_save()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_BlockMachineCount", 1);
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
-        });
+        }, frames: 1).Shown;
         _game.StepSeconds(8);
         var machine = village._blockMachineList[0];
         var car = village._vehicleList[0];
-        WorldRig.Session.ChangeStage(1);
+        _game.Session.ChangeStage(1);
         var spawned = machine.SpawnedCount;
         var where = car.Transform.Position;
         var carried = car._currentCount;
@@ -34,8 +34,8 @@ public sealed class VillageActivationTests : IDisposable
         Assert.Equal(spawned, machine.SpawnedCount);
         Assert.Equal(where, car.Transform.Position);
 
-        WorldRig.Session.ChangeStage(-1);
-        Assert.Same(village, WorldRig.Shown);
+        _game.Session.ChangeStage(-1);
+        Assert.Same(village, _game.Shown);
         // The cargo still on the road comes back into the reloaded counts.
         Assert.Equal([5 + carried, 1, 0, 0], village._blockStorage!._blockCountArray);
         Assert.Equal((4, 0.4f), (village._rail_Speed_Level, village._railSpeed));
@@ -47,7 +47,7 @@ public sealed class VillageActivationTests : IDisposable
     [Fact]
     public void A_first_activation_makes_the_saved_cars_at_the_exit_waiting_in_the_queue()
     {
-        var village = _game.StartGame(s => s.SetInt("Stage_0_Vehicle_Spawn_Level", 3));
+        var village = _game.Start(s => s.SetInt("Stage_0_Vehicle_Spawn_Level", 3), frames: 1).Shown;
         Assert.Equal(3, village._vehicleList.Count);
         Assert.Equal(village._vehicleList, village._vehicleQueue);
         var exit = village._blockStorage!.OutPos!.Position;
@@ -64,12 +64,12 @@ public sealed class VillageActivationTests : IDisposable
     [InlineData(2, 3)]
     public void A_train_village_makes_its_head_first_and_then_the_saved_wagons(int wagons, int vehicles)
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("stageLevel", 3);
             s.SetInt("Stage_3_Vehicle_Spawn_Level", wagons);
-        });
-        var village = WorldRig.Shown;
+        }, frames: 1);
+        var village = _game.Shown;
         Assert.Equal(StageManager.VehicleType.Train, village.vehicleType);
         Assert.Equal(vehicles, village._vehicleList.Count);
         Assert.Same(village._vehicleHead, village._vehicleList[0]);
@@ -84,7 +84,7 @@ public sealed class VillageActivationTests : IDisposable
     [InlineData(4, 0.4f)]
     public void The_rail_time_follows_the_saved_rail_level(int level, float railSpeed)
     {
-        var village = _game.StartGame(s => s.SetInt("Stage_0_Rail_Level", level));
+        var village = _game.Start(s => s.SetInt("Stage_0_Rail_Level", level), frames: 1).Shown;
         Assert.Equal(railSpeed, village._railSpeed);
     }
 
@@ -104,7 +104,7 @@ public sealed class VillageActivationTests : IDisposable
     [MemberData(nameof(Clamps))]
     public void Saved_counts_and_levels_past_the_scene_s_lists_load_clamped(string key, int saved, string field, int loaded)
     {
-        var village = _game.StartGame(s => s.SetInt(key, saved));
+        var village = _game.Start(s => s.SetInt(key, saved), frames: 1).Shown;
         var value = (int)typeof(StageManager).GetField(field)!.GetValue(village)!;
         Assert.Equal(loaded, value);
         if (field == nameof(StageManager._vehicle_Spawn_Level)) Assert.Equal(8, village._vehicleList.Count);
@@ -117,12 +117,12 @@ public sealed class VillageActivationTests : IDisposable
     [InlineData(8, new[] { 2, 1, 0, 0, 0 })]
     public void Loading_opens_every_factory_shape_reached_by_the_machines_bought(int machines, int[] openShapes)
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("stageLevel", 4);
             s.SetInt("Stage_4_BlockMachineCount", machines);
-        });
-        var village = WorldRig.Shown;
+        }, frames: 1);
+        var village = _game.Shown;
         var open = village._skinnedBlock.Select(b => Enumerable.Range(0, b!.Count).Count(i => b.GetWeight(i) == 100));
         Assert.Equal(openShapes, open);
         Assert.Equal(machines, village._blockMachineList.Count(m => m.SceneObject.ActiveSelf));
@@ -134,7 +134,7 @@ public sealed class VillageActivationTests : IDisposable
     [InlineData(new[] { 0, 0, 0, 0 }, 0)]
     public void Cars_head_for_the_first_building_that_needs_blocks(int[] counts, int expected)
     {
-        var village = _game.StartGame();
+        var village = _game.Start(frames: 1).Shown;
         for (var i = 0; i < counts.Length; i++) village.buildingList[i]._currentCount = counts[i];
         Assert.Same(village.buildingList[expected].Transform, village.FindBuilding());
     }
@@ -142,7 +142,7 @@ public sealed class VillageActivationTests : IDisposable
     [Fact]
     public void With_every_building_full_or_a_second_choice_the_building_is_drawn_at_random()
     {
-        var village = _game.StartGame();
+        var village = _game.Start(frames: 1).Shown;
         foreach (var b in village.buildingList) b._currentCount = b._maxCount;
         var all = Enumerable.Range(0, 200).Select(_ => village.FindBuilding()).Distinct().Count();
         Assert.Equal(village.buildingList.Count, all);
@@ -157,13 +157,13 @@ public sealed class VillageActivationTests : IDisposable
     [Fact]
     public void A_train_trip_sends_head_and_wagons_one_behind_the_other_and_the_last_one_back_starts_the_next()
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("stageLevel", 3);
             s.SetInt("Stage_3_Vehicle_Spawn_Level", 2);
-        });
-        var village = WorldRig.Shown;
-        WorldRig.Session.ChangeStage(0);
+        }, frames: 1);
+        var village = _game.Shown;
+        _game.Session.ChangeStage(0);
         var t0 = _game.Engine.Time.GameSeconds;
         var left = new double[3];
         while (_game.Engine.Time.GameSeconds - t0 < 2.5)

@@ -17,11 +17,11 @@ public sealed class VillageReportTests : IDisposable
     [Fact]
     public void A_machine_reports_a_colour_chosen_on_the_hud_and_each_upgrade_but_not_its_own_activation()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_BlockMachineCount", 3);
             s.SetInt("BlockMachine_0_2", 2);
-        });
+        }, frames: 1).Shown;
         var machine = village._blockMachineList[2];
         Assert.Equal((2, 2), (machine._machineNum, machine._level));
         machine._upgradePrices = new double[5];
@@ -37,7 +37,7 @@ public sealed class VillageReportTests : IDisposable
     [Fact]
     public void An_unknown_upgrade_row_changes_no_level_and_sends_nothing_but_saves_the_levels()
     {
-        var village = _game.StartGame(s => s.SetInt("Stage_0_Vehicle_Speed_Level", 1));
+        var village = _game.Start(s => s.SetInt("Stage_0_Vehicle_Speed_Level", 1), frames: 1).Shown;
         var vehicles = village._vehicleList.Count;
 
         village.VehicleUpgrade(7);
@@ -58,18 +58,18 @@ public sealed class VillageReportTests : IDisposable
     [Fact]
     public void A_boat_village_keeps_its_vehicles_waiting_at_the_exit()
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("Stage_1_Vehicle_Spawn_Level", 2);
             s.SetIntArray("Stage_1_blockCount", [50, 50, 50, 50]);
-        });
-        var boat = WorldRig.Session.stageManagers[1];
+        }, frames: 1);
+        var boat = _game.Session.stageManagers[1];
         boat.vehicleType = StageManager.VehicleType.Boat;
 
-        WorldRig.Session.ChangeStage(1);
+        _game.Session.ChangeStage(1);
         _game.StepSeconds(5);
 
-        Assert.Same(boat, WorldRig.Shown);
+        Assert.Same(boat, _game.Shown);
         Assert.Equal(2, boat._vehicleList.Count);
         Assert.Empty(boat._vehicleQueue);
         var exit = boat._blockStorage!.OutPos!.Position;

@@ -14,7 +14,7 @@ public sealed class BoostTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private StageManager Village => _game.Village();
+    private StageManager Village => _game.Shown;
 
     private SceneObject ButtonOf(BoostKind kind) => _game.Hud().RV_Panel!.GetChild((int)kind);
 
@@ -44,7 +44,7 @@ public sealed class BoostTests : IDisposable
     [InlineData(BoostKind.VehicleSpeed, false, 20, "")]
     public void A_boost_runs_its_gauge_and_counter_down_and_ends_on_time(BoostKind kind, bool notFree, float seconds, string events)
     {
-        _game.StartReturning();
+        _game.Start(returningPlayer: true, frames: 1);
         var village = Village;
         var boost = ButtonOf(kind);
         var button = boost.GetComponent<Button>()!;
@@ -81,7 +81,7 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void The_vehicle_boost_doubles_every_vehicle_at_once_including_one_bought_during_it()
     {
-        _game.StartReturning(save => save.SetInt("Stage_0_Vehicle_Spawn_Level", 2));
+        _game.Start(save => save.SetInt("Stage_0_Vehicle_Spawn_Level", 2), returningPlayer: true, frames: 1);
         var village = Village;
         float[] Speeds() => village._vehicleList.Select(v => v.Agent!.Speed).ToArray();
         Assert.Equal([2f, 2f], Speeds());
@@ -99,11 +99,11 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void A_vehicle_boost_ending_off_screen_gives_its_own_vehicles_their_normal_speed_while_the_village_shown_has_its_boost()
     {
-        var game = _game.StartReturning(save =>
+        var game = _game.Start(save =>
         {
             save.SetInt("stageLevel", 1);
             save.SetInt("Stage_0_Vehicle_Spawn_Level", 2);
-        });
+        }, returningPlayer: true, frames: 1).Session;
         game.ChangeStage(-1);
         var first = Village;
         first.RV_VehicleSpeedUp();
@@ -121,7 +121,7 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void The_rail_boost_gives_back_the_rail_time_of_the_level_and_never_steps_faster_than_the_floor()
     {
-        _game.StartReturning(save => save.SetInt("Stage_0_Rail_Level", 4));
+        _game.Start(save => save.SetInt("Stage_0_Rail_Level", 4), returningPlayer: true, frames: 1);
         var village = Village;
         Assert.Equal(0.4f, village._railSpeed, 5);
         village.RV_RailSpeedUp();
@@ -140,7 +140,7 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void A_free_boost_started_while_a_bought_one_runs_never_cuts_the_bought_one_short()
     {
-        _game.StartReturning();
+        _game.Start(returningPlayer: true, frames: 1);
         var village = Village;
         village.RV_RailSpeedUp();
         _game.StepSeconds(10);
@@ -160,7 +160,7 @@ public sealed class BoostTests : IDisposable
     [InlineData(1)]
     public void An_older_boost_ending_leaves_the_newer_one_and_its_button_alone(int next)
     {
-        var game = _game.StartReturning(save => save.SetInt("stageLevel", 1));
+        var game = _game.Start(save => save.SetInt("stageLevel", 1), returningPlayer: true, frames: 1).Session;
         game.ChangeStage(-1);
         var first = Village;
         first.RV_DoubleSpawn();

@@ -15,7 +15,7 @@ public sealed class DailyTicketTests : IDisposable
 
     private GameManager Started()
     {
-        var game = _game.StartReturning();
+        var game = _game.Start(returningPlayer: true, frames: 1).Session;
         game.LocalNow = () => _now;
         return game;
     }
@@ -96,7 +96,7 @@ public sealed class DailyTicketTests : IDisposable
         _game.Engine.Dispose();
 
         _game = new GameHarness(saveDirectory: folder);
-        var again = _game.StartReturning();
+        var again = _game.Start(returningPlayer: true, frames: 1).Session;
         Assert.Equal(_now, again.lastGetTicketTime);
         Assert.Equal(DateTimeKind.Local, again.lastGetTicketTime.Kind);
         Assert.False(again.readyDailyTicket);

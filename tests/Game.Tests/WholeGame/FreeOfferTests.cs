@@ -19,13 +19,13 @@ public sealed class FreeOfferTests : IDisposable
     // A village whose first buildings are already complete and saved.
     private StageManager StartWithComplete(int village, int complete)
     {
-        _game.StartReturning(save =>
+        _game.Start(save =>
         {
             save.SetInt("stageLevel", village);
             save.SetInt($"Stage_{village}_buildingCompleteCount", complete);
             for (var i = 0; i < complete; i++) save.SetBool($"Stage_{village}_buildingNum_{i}_isBuildComplete", true);
-        });
-        return _game.Village();
+        }, returningPlayer: true, frames: 1);
+        return _game.Shown;
     }
 
     private static void Fill(Building building) => building.PushBlock(building._maxCount);
@@ -54,7 +54,7 @@ public sealed class FreeOfferTests : IDisposable
         var village = StartWithComplete(0, 2);
         Fill(village.buildingList[2]);
         _game.StepSeconds(1);
-        _game.Session().ChangeStage(change);
+        _game.Session.ChangeStage(change);
         _game.StepSeconds(5);
         Assert.False(Popup.ActiveSelf);
     }
@@ -142,7 +142,7 @@ public sealed class FreeOfferTests : IDisposable
         Fill(last);
         village.BuildComplete();
         _game.StepSeconds(2.1);
-        Assert.Equal(2, _game.Session().stageLevel);
+        Assert.Equal(2, _game.Session.stageLevel);
         Assert.Equal(["Village=A_VillageClear-1"], _game.GameEventsFrom(mark).Where(e => e.Contains("_VillageClear-", StringComparison.Ordinal)));
         Assert.True(_game.Hud().NextStage_Button!.SceneObject.ActiveSelf);
     }

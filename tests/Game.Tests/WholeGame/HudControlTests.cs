@@ -19,7 +19,7 @@ public sealed class HudControlTests : IDisposable
     {
         _game.Dispose();
         _game = development ? new GameHarness(flags: "--dev") : new GameHarness();
-        _game.StartReturning();
+        _game.Start(returningPlayer: true, frames: 1);
         var hud = _game.Hud();
         foreach (var button in new[] { hud.Test_PreStage_Button, hud.Test_NextStage_Button, hud.Cpi_Rail_Button, hud.AddCar_Button })
             Assert.Equal(development, button!.SceneObject.ActiveInHierarchy);
@@ -32,7 +32,7 @@ public sealed class HudControlTests : IDisposable
     [InlineData(4, 4)]
     public void The_next_village_button_after_a_clear_moves_on_and_stays_on_the_last(int village, int shown)
     {
-        var game = _game.StartReturning(save => save.SetInt("stageLevel", village));
+        var game = _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1).Session;
         var hud = _game.Hud();
         game.ClearStage();
         _game.StepFrames();
@@ -49,8 +49,8 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void The_view_button_twice_returns_the_main_view_to_its_depth()
     {
-        _game.StartReturning();
-        var view = _game.Village()._cams[0]!.Transform;
+        _game.Start(returningPlayer: true, frames: 1);
+        var view = _game.Shown._cams[0]!.Transform;
         var depth = view.Position.Z;
         _game.TapOn(_game.Hud().View_Button);
         _game.StepSeconds(0.6);
@@ -63,8 +63,8 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void The_view_change_glass_shows_a_plus_on_the_main_view_and_a_minus_on_the_close_view()
     {
-        _game.StartReturning();
-        var cams = _game.Village()._cams;
+        _game.Start(returningPlayer: true, frames: 1);
+        var cams = _game.Shown._cams;
         var button = _game.Hud().ViewChange_Button!.SceneObject;
         (bool Main, bool Plus, bool Minus) Shown() => (cams[0]!.ActiveSelf, button.FindChild(HudNames.ZoomInImg)!.ActiveSelf, button.FindChild(HudNames.ZoomOutImg)!.ActiveSelf);
         _game.StepFrames();
@@ -80,7 +80,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void The_sound_button_mutes_the_session_and_shows_its_state()
     {
-        var game = _game.StartReturning();
+        var game = _game.Start(returningPlayer: true, frames: 1).Session;
         var hud = _game.Hud();
         _game.TapOn(hud.Setting_Button);
         _game.StepSeconds(0.5);
@@ -101,7 +101,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void The_session_plays_a_quiet_looping_tune_that_the_sound_button_mutes_and_restores()
     {
-        var game = _game.StartReturning();
+        var game = _game.Start(returningPlayer: true, frames: 1).Session;
         var source = game.GetComponent<AudioSource>()!;
         Assert.NotNull(source.Clip);
         Assert.True(source.Clip!.LengthSeconds >= 8, "a tune shorter than 8 s repeats too soon");

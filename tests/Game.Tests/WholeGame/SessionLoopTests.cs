@@ -15,7 +15,7 @@ public sealed class SessionLoopTests : IDisposable
     [Fact]
     public void Play_time_is_saved_with_its_event_at_every_tenth_second_only()
     {
-        var game = _game.StartReturning(save => save.SetInt("playTime", 8));
+        var game = _game.Start(save => save.SetInt("playTime", 8), returningPlayer: true, frames: 1).Session;
         var save = _game.Engine.SaveStore;
         var mark = _game.AnalyticsEvents.Count;
         _game.StepSeconds(1);
@@ -31,7 +31,7 @@ public sealed class SessionLoopTests : IDisposable
     [Fact]
     public void An_ad_break_comes_two_intervals_after_the_first_frame_and_then_one_interval_after_each_break()
     {
-        var game = _game.StartReturning(save => save.SetInt("Stage_0_BlockMachineCount", 4));
+        var game = _game.Start(save => save.SetInt("Stage_0_BlockMachineCount", 4), returningPlayer: true, frames: 1).Session;
         var start = _game.Engine.Time.GameSeconds - GameHarness.Frame;
         var notice = _game.Hud().AdBreak_Panel!;
         var save = _game.Engine.SaveStore;
@@ -60,12 +60,12 @@ public sealed class SessionLoopTests : IDisposable
     public void No_ad_break_comes_without_four_machines_in_the_first_village_or_without_a_loaded_interstitial(int firstVillageMachines, bool noAd)
     {
         if (noAd) _game.ScriptVideos(VideoOutcome.NoAd);
-        var game = _game.StartReturning(save =>
+        var game = _game.Start(save =>
         {
             save.SetInt("stageLevel", 1);
             save.SetInt("Stage_0_BlockMachineCount", firstVillageMachines);
             save.SetInt("Stage_1_BlockMachineCount", 5);
-        });
+        }, returningPlayer: true, frames: 1).Session;
         var notice = _game.Hud().AdBreak_Panel!;
         var seen = false;
         for (var frame = 0; frame < 400 * WholeGameKit.Second; frame++)
@@ -85,7 +85,7 @@ public sealed class SessionLoopTests : IDisposable
     {
         _game.Mediation();
         _game.StandIns.RemoteConfig.SetServerValue("IsInterval", remote);
-        var game = _game.StartReturning(save => save.SetInt("Stage_0_BlockMachineCount", 4));
+        var game = _game.Start(save => save.SetInt("Stage_0_BlockMachineCount", 4), returningPlayer: true, frames: 1).Session;
         var start = _game.Engine.Time.GameSeconds - GameHarness.Frame;
         var notice = _game.Hud().AdBreak_Panel!;
         _game.RunUntil(() => notice.ActiveSelf, 250 * WholeGameKit.Second);

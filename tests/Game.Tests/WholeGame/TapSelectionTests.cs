@@ -15,13 +15,13 @@ public sealed class TapSelectionTests : IDisposable
 
     public TapSelectionTests()
     {
-        _game.StartReturning(save => save.SetInt("Stage_0_BlockMachineCount", 3));
+        _game.Start(save => save.SetInt("Stage_0_BlockMachineCount", 3), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
     }
 
     public void Dispose() => _game.Dispose();
 
-    private BlockMachine Machine(int index) => _game.Village()._blockMachineList[index];
+    private BlockMachine Machine(int index) => _game.Shown._blockMachineList[index];
 
     private SceneObject Panel => _game.Hud().BlockMachine_Panel!;
 
@@ -47,7 +47,7 @@ public sealed class TapSelectionTests : IDisposable
         machine.SetBlockType(2, false);
         _game.TapAt(ScreenOf(machine));
         Assert.True(Panel.ActiveSelf);
-        Assert.Same(machine, _game.Village()._selectBlockMachine);
+        Assert.Same(machine, _game.Shown._selectBlockMachine);
         Assert.False(_game.Hud()._blockMachineColorButtons[2]!.Interactable);
         Assert.True(_game.Hud()._blockMachineColorButtons[0]!.Interactable);
     }
@@ -60,18 +60,18 @@ public sealed class TapSelectionTests : IDisposable
         Assert.False(Panel.ActiveSelf);
         Drag(ground, ScreenOf(Machine(0)));
         Assert.False(Panel.ActiveSelf);
-        Assert.Null(_game.Village()._selectBlockMachine);
+        Assert.Null(_game.Shown._selectBlockMachine);
     }
 
     [Fact]
     public void A_tap_on_another_machine_while_the_panel_is_open_switches_to_it()
     {
         // The view slid back, as a drag allows, so the machine row shows above the panel.
-        var view = _game.Village()._cams[0]!.Transform;
+        var view = _game.Shown._cams[0]!.Transform;
         view.Position = view.Position with { Z = -34 };
         _game.StepFrames();
         _game.TapAt(ScreenOf(Machine(0)));
-        Assert.Same(Machine(0), _game.Village()._selectBlockMachine);
+        Assert.Same(Machine(0), _game.Shown._selectBlockMachine);
         _game.StepSeconds(0.5);
         var other = ScreenOf(Machine(2));
         Assert.False(EventSystem.Current!.IsPointerOverUiAt(_game, other), "the second machine lies under the panel");
@@ -79,7 +79,7 @@ public sealed class TapSelectionTests : IDisposable
         Assert.False(Panel.ActiveSelf);
         _game.Finger.Release();
         Assert.True(Panel.ActiveSelf);
-        Assert.Same(Machine(2), _game.Village()._selectBlockMachine);
+        Assert.Same(Machine(2), _game.Shown._selectBlockMachine);
     }
 
     [Theory]
@@ -97,10 +97,10 @@ public sealed class TapSelectionTests : IDisposable
             _game.TapOn(_game.Hud().BlockMachine_Close_Button);
             Assert.False(Panel.ActiveSelf);
         }
-        _game.Village()._selectBlockMachine = null;
+        _game.Shown._selectBlockMachine = null;
         var hudPoint = PointerDriver.CenterOf(_game.Hud().Money_Text!.SceneObject.GetComponent<Platform.Ui.RectTransform>()!);
         Drag(hudPoint, ScreenOf(machine));
-        Assert.Null(_game.Village()._selectBlockMachine);
+        Assert.Null(_game.Shown._selectBlockMachine);
         Assert.Equal(panelOpen, Panel.ActiveSelf);
     }
 }

@@ -53,18 +53,18 @@ public sealed class TicketOrVideoTests : IDisposable
         Control control, int tickets, VideoOutcome outcome, int ticketsAfter, bool acts, string events, int rvCount)
     {
         _game.ScriptVideos(outcome);
-        var game = _game.StartReturning(save =>
+        var game = _game.Start(save =>
         {
             save.SetInt("stageLevel", 1);
             save.SetInt("ticketCount", tickets);
             // Slot 0 waits after a claim, so its refresh button is on screen.
             save.Set("Order_1_0", new { person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
                 rewardCount = 50.0, isComplete = true, waitTerm = 1800f, currentTerm = 1500f });
-        });
+        }, returningPlayer: true, frames: 1).Session;
         if (outcome != VideoOutcome.NoAd) _game.WaitForVideo();
         else _game.WaitForAdFormats();
         var hud = _game.Hud();
-        var village = _game.Village();
+        var village = _game.Shown;
         var button = Open(control);
         var mark = _game.AnalyticsEvents.Count;
         var shows = ShowsAsked();
@@ -94,23 +94,23 @@ public sealed class TicketOrVideoTests : IDisposable
     public void With_one_ticket_a_second_boost_asks_for_a_video()
     {
         _game.ScriptVideos(VideoOutcome.Closed);
-        var game = _game.StartReturning(save =>
+        var game = _game.Start(save =>
         {
             save.SetInt("stageLevel", 1);
             save.SetInt("ticketCount", 1);
-        });
+        }, returningPlayer: true, frames: 1).Session;
         _game.WaitForVideo();
         var hud = _game.Hud();
         var shows = ShowsAsked();
         _game.TapOn(hud.RvDoubleSpawn_Button);
         Assert.Equal(0, game.ticketCount);
         Assert.Equal("0", hud.Ticket_Text!.Content);
-        Assert.True(_game.Village().isRvDoubleSpawn);
+        Assert.True(_game.Shown.isRvDoubleSpawn);
         Assert.Equal(shows, ShowsAsked());
         _game.TapOn(hud.RvRailSpeedUp_Button);
         _game.StepSeconds(1);
         Assert.Equal(shows + 1, ShowsAsked());
-        Assert.False(_game.Village().isRvRailSpeedUp);
+        Assert.False(_game.Shown.isRvRailSpeedUp);
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class TicketOrVideoTests : IDisposable
     public void The_daily_ticket_is_always_a_video_and_only_its_reward_takes_the_day(VideoOutcome outcome, int tickets, bool stillReady)
     {
         _game.ScriptVideos(outcome);
-        var game = _game.StartReturning();
+        var game = _game.Start(returningPlayer: true, frames: 1).Session;
         if (outcome != VideoOutcome.NoAd) _game.WaitForVideo();
         else _game.WaitForAdFormats();
         var hud = _game.Hud();

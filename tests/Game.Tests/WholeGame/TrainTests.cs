@@ -18,21 +18,21 @@ public sealed class TrainTests : IDisposable
 
     private StageManager Start(int wagons)
     {
-        _game.StartReturning(save =>
+        _game.Start(save =>
         {
             save.SetInt("stageLevel", TrainVillage);
             save.SetInt($"Stage_{TrainVillage}_Vehicle_Spawn_Level", wagons);
             save.SetInt($"Stage_{TrainVillage}_Vehicle_Capacity_Level", Capacity - 2);
             save.SetIntArray($"Stage_{TrainVillage}_blockCount", [200, 200, 200, 200]);
-        });
-        return _game.Village();
+        }, returningPlayer: true, frames: 1);
+        return _game.Shown;
     }
 
     [Fact]
     public void A_trip_delivers_every_wagon_to_the_heads_building_paying_per_block_and_the_next_waits_for_the_last_one_back()
     {
         var village = Start(2);
-        var game = _game.Session();
+        var game = _game.Session;
         var head = (Train)village._vehicleList[0];
         var wagons = village._vehicleList.Skip(1).ToArray();
         Assert.True(head.isHead);
@@ -85,7 +85,7 @@ public sealed class TrainTests : IDisposable
     {
         var village = Start(2);
         village._vehicleList[0].Agent!.Speed = 0;
-        _game.Session().ChangeStage(0);
+        _game.Session.ChangeStage(0);
         village._vehicleList[0].Agent!.Speed = 0;
         var t0 = _game.Engine.Time.GameSeconds;
         _game.RunUntil(() => village._vehicleList.All(v => v._state != Vehicle.State.Wait), 3 * WholeGameKit.Second);

@@ -18,7 +18,7 @@ public sealed class TutorialTests : IDisposable
 
     private static TutorialManager Tutorial => TutorialManager._instance ?? throw new Xunit.Sdk.XunitException("the scene has no tutorial");
 
-    private StageManager Village => _game.Village();
+    private StageManager Village => _game.Shown;
 
     private SceneObject Masks => _game.Hud().Mask_Panel!;
 

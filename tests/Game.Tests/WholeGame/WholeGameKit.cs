@@ -1,5 +1,3 @@
-using Conveyville.Game.Framework;
-using Conveyville.Game.Session;
 using Conveyville.Platform.Sdk.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;
@@ -12,16 +10,13 @@ public enum VideoOutcome
     NoAd,
 }
 
-/// <summary>The game's session, the ad stand-in and the game's own analytics events, as the whole-game tests use them.</summary>
+/// <summary>The ad stand-in and the game's own analytics events, as the whole-game tests use them.</summary>
 internal static class WholeGameKit
 {
     public const int Second = 64;
 
     /// <summary>The game's own events: the names the session, villages and HUD send.</summary>
     private static readonly HashSet<string> GameEventNames = ["Village", "Order", "Ads", "Rv", "Ticket", "Vehicle", "BlockMachine"];
-
-    public static GameManager Session(this GameHarness game) =>
-        Managers.Game ?? throw new Xunit.Sdk.XunitException("no session tagged GameManager");
 
     public static StandInAdMediation Mediation(this GameHarness game) => game.StandIns.Mediation;
 
@@ -50,14 +45,4 @@ internal static class WholeGameKit
             .Where(e => GameEventNames.Contains(e.Name) && e.Value is not null && !e.Value.Contains("_PlayTime-"))
             .Select(e => e.Name + "=" + e.Value)
             .ToArray();
-
-    /// <summary>Starts the game for a returning player (no first-run tutorial) after <paramref name="save"/> wrote the save.</summary>
-    public static GameManager StartReturning(this GameHarness game, Action<Platform.Storage.SaveStore>? save = null)
-    {
-        game.Engine.SaveStore.SetBool("isFirst", false);
-        save?.Invoke(game.Engine.SaveStore);
-        game.Start();
-        game.StepFrames();
-        return game.Session();
-    }
 }

@@ -37,7 +37,7 @@ public sealed class BlockMachineTests : IDisposable
     [InlineData(5, new[] { 1.0, 2.0, 3.0 })]
     public void A_bought_machine_ticks_1_s_after_it_starts_then_every_6_minus_its_level_seconds(int level, double[] expected)
     {
-        var village = _game.StartGame(s => s.SetInt("BlockMachine_0_0", level));
+        var village = _game.Start(s => s.SetInt("BlockMachine_0_0", level), frames: 1).Shown;
         var t0 = _game.Engine.Time.GameSeconds;
         village.AddBlockMachine();
         var machine = village._blockMachineList[0];
@@ -48,10 +48,10 @@ public sealed class BlockMachineTests : IDisposable
     [Fact]
     public void Every_activation_starts_again_with_the_1_s_wait()
     {
-        var village = _game.StartGame(s => s.SetInt("Stage_0_BlockMachineCount", 1));
+        var village = _game.Start(s => s.SetInt("Stage_0_BlockMachineCount", 1), frames: 1).Shown;
         var machine = village._blockMachineList[0];
         _game.StepSeconds(3);
-        WorldRig.Session.ChangeStage(0);
+        _game.Session.ChangeStage(0);
         var t0 = _game.Engine.Time.GameSeconds;
         Assert.Equal([1.0, 7.0], SpawnTimes(machine, t0, 7.5));
     }
@@ -59,7 +59,7 @@ public sealed class BlockMachineTests : IDisposable
     [Fact]
     public void The_double_spawn_boost_shortens_only_the_waits_that_begin_after_it()
     {
-        var village = _game.StartGame(s => s.SetInt("BlockMachine_0_0", 1));
+        var village = _game.Start(s => s.SetInt("BlockMachine_0_0", 1), frames: 1).Shown;
         var t0 = _game.Engine.Time.GameSeconds;
         village.AddBlockMachine();
         var times = SpawnTimes(village._blockMachineList[0], t0, 7.6, t =>
@@ -72,7 +72,7 @@ public sealed class BlockMachineTests : IDisposable
     [Fact]
     public void A_tick_that_finds_the_last_block_still_waiting_spawns_nothing_and_never_catches_up()
     {
-        _game.StartGame();
+        _game.Start(frames: 1);
         BlockMachine machine = null!;
         WorldRig.Fixture((root, _) =>
         {
@@ -90,7 +90,7 @@ public sealed class BlockMachineTests : IDisposable
     [Fact]
     public void A_zero_interval_still_waits_one_frame_between_ticks()
     {
-        _game.StartGame(s => s.SetInt("BlockMachine_0_0", 6));
+        _game.Start(s => s.SetInt("BlockMachine_0_0", 6), frames: 1);
         BlockMachine machine = null!;
         WorldRig.Fixture((root, _) =>
         {
@@ -113,7 +113,7 @@ public sealed class BlockMachineTests : IDisposable
     [Fact]
     public void A_colour_change_leaves_the_waiting_block_alone_and_colours_the_next()
     {
-        _game.StartGame();
+        _game.Start(frames: 1);
         BlockMachine machine = null!;
         WorldRig.Fixture((root, _) =>
         {
@@ -143,15 +143,15 @@ public sealed class BlockMachineTests : IDisposable
     [MemberData(nameof(Upgrades))]
     public void An_upgrade_needs_a_level_left_and_the_money_for_it(int level, double money, int levelAfter, double moneyAfter)
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_BlockMachineCount", 1);
             s.SetInt("BlockMachine_0_0", level);
             s.SetDouble("money", money);
-        });
+        }, frames: 1).Shown;
         var machine = village._blockMachineList[0];
         machine.UpgradeMachine();
-        Assert.Equal((levelAfter, moneyAfter), (machine._level, WorldRig.Session.money));
+        Assert.Equal((levelAfter, moneyAfter), (machine._level, _game.Session.money));
         Assert.Equal(6f - levelAfter, machine._spawnInterval);
         Assert.Equal(levelAfter, _game.Engine.SaveStore.GetInt("BlockMachine_0_0", level));
     }

@@ -36,7 +36,7 @@ public sealed class BlockStorageTests : IDisposable
     [InlineData(Block.BlockType.Blue, new[] { 0, 0, 0, 1 })]
     public void A_block_counts_by_its_colour_only_when_its_move_in_ends_and_the_counts_are_saved(Block.BlockType colour, int[] counts)
     {
-        var storage = _game.StartGame()._blockStorage!;
+        var storage = _game.Start(frames: 1).Shown._blockStorage!;
         var texts = HudCounters();
         Offer(storage, colour);
         _game.StepFrames(1);
@@ -55,12 +55,12 @@ public sealed class BlockStorageTests : IDisposable
     [Fact]
     public void A_block_that_lands_after_a_village_change_is_saved_but_not_drawn_over_the_village_shown()
     {
-        var storage = _game.StartGame()._blockStorage!;
+        var storage = _game.Start(frames: 1).Shown._blockStorage!;
         var texts = HudCounters();
         Offer(storage, Block.BlockType.Yellow);
         _game.StepFrames(1);
-        WorldRig.Session.ChangeStage(1);
-        var shown = WorldRig.Shown._blockStorage!;
+        _game.Session.ChangeStage(1);
+        var shown = _game.Shown._blockStorage!;
         shown._blockCountArray = [7, 7, 7, 7];
         shown.UpdateBlockCount();
         _game.StepSeconds(1);
@@ -71,14 +71,14 @@ public sealed class BlockStorageTests : IDisposable
     [Fact]
     public void Saved_counts_come_back_at_activation_and_bad_ones_read_as_what_fits()
     {
-        var storage = _game.StartGame(s =>
+        var storage = _game.Start(s =>
         {
             s.SetIntArray("Stage_0_blockCount", [3, -2, 9]);
             s.SetIntArray("Stage_1_blockCount", [1, 2, 3, 4, 5]);
-        })._blockStorage!;
+        }, frames: 1).Shown._blockStorage!;
         Assert.Equal([3, 0, 9, 0], storage._blockCountArray);
-        WorldRig.Session.ChangeStage(1);
-        Assert.Equal([1, 2, 3, 4], WorldRig.Shown._blockStorage!._blockCountArray);
+        _game.Session.ChangeStage(1);
+        Assert.Equal([1, 2, 3, 4], _game.Shown._blockStorage!._blockCountArray);
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public sealed class BlockStorageTests : IDisposable
     [InlineData(5, -3, 0, 5)]
     public void Take_gives_what_the_stock_holds_up_to_the_count_and_draws_and_saves(int stock, int asked, int taken, int left)
     {
-        var storage = _game.StartGame()._blockStorage!;
+        var storage = _game.Start(frames: 1).Shown._blockStorage!;
         var texts = HudCounters();
         storage._blockCountArray = [0, stock, 0, 0];
         Assert.Equal(taken, storage.Take(Block.BlockType.Yellow, asked));
@@ -101,7 +101,7 @@ public sealed class BlockStorageTests : IDisposable
     [Fact]
     public void Add_counts_in_draws_and_saves_stops_at_the_largest_count_and_ignores_an_unknown_colour()
     {
-        var storage = _game.StartGame()._blockStorage!;
+        var storage = _game.Start(frames: 1).Shown._blockStorage!;
         var texts = HudCounters();
         storage.Add(Block.BlockType.Blue, 4);
         Assert.Equal([0, 0, 0, 4], _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));

@@ -23,7 +23,7 @@ public sealed class BuildingTests : IDisposable
         _game.StepFrames(1);
         _dropped.Add(_game);
         _game = new GameHarness(saveDirectory: _game.SaveDirectory);
-        var village = _game.StartGame();
+        var village = _game.Start(frames: 1).Shown;
         _game.StepFrames(1);
         return village;
     }
@@ -41,7 +41,7 @@ public sealed class BuildingTests : IDisposable
     [InlineData(new[] { 15, 1, 4 }, "20/15", true, 1)]
     public void A_building_counts_every_block_completes_once_and_saves(int[] deliveries, string text, bool complete, int completed)
     {
-        var village = _game.StartGame();
+        var village = _game.Start(frames: 1).Shown;
         var building = village.buildingList[0];
         foreach (var count in deliveries) building.PushBlock(count);
         Assert.Equal((text, complete, completed), (Counter(building), building.isBuildComplete, village.buildingCompleteCount));
@@ -53,12 +53,12 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void The_first_frame_opens_the_first_building_that_is_not_complete()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_buildingCompleteCount", 1);
             s.SetInt("Stage_0_buildingNum_0_currentCount", 15);
             s.SetBool("Stage_0_buildingNum_0_isBuildComplete", true);
-        });
+        }, frames: 1).Shown;
         Assert.Equal([false, true, false, false], village.buildingList.Select(CanvasShown));
         Assert.Equal("200", village.buildingList[1].SceneObject.FindChild("Building_Canvas/Build_Button/Reward_Text")!.GetComponent<Text>()!.Content);
     }
@@ -66,7 +66,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void Collecting_pays_the_reward_once_even_when_tapped_again_while_the_game_is_paused()
     {
-        var village = _game.StartGame(s => s.SetInt("orderLevel", 1));
+        var village = _game.Start(s => s.SetInt("orderLevel", 1), frames: 1).Shown;
         var building = village.buildingList[0];
         building.PushBlock(15);
         Assert.True(Collect(building).IsInteractable());
@@ -76,11 +76,11 @@ public sealed class BuildingTests : IDisposable
         _game.StepFrames(3);
         _game.Engine.Time.TimeScale = 1;
         _game.StepSeconds(1.9);
-        Assert.Equal(0.0, WorldRig.Session.money);
+        Assert.Equal(0.0, _game.Session.money);
         _game.StepSeconds(0.2);
-        Assert.Equal(165.0, WorldRig.Session.money, 9);
+        Assert.Equal(165.0, _game.Session.money, 9);
         _game.StepSeconds(3);
-        Assert.Equal(165.0, WorldRig.Session.money, 9);
+        Assert.Equal(165.0, _game.Session.money, 9);
         Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
         Assert.False(CanvasShown(building));
         Assert.False(Collect(building).Interactable);
@@ -91,14 +91,14 @@ public sealed class BuildingTests : IDisposable
     [InlineData(1.5)] // tapped, and the app ended during the build animation, before the reward
     public void A_building_completed_but_not_collected_offers_its_button_again_after_a_restart_and_pays_once(double tappedSecondsBefore)
     {
-        var building = _game.StartGame().buildingList[0];
+        var building = _game.Start(frames: 1).Shown.buildingList[0];
         building.PushBlock(building._maxCount);
         if (tappedSecondsBefore > 0)
         {
             Assert.True(Collect(building).Click());
             _game.StepSeconds(tappedSecondsBefore);
         }
-        Assert.Equal(0.0, WorldRig.Session.money);
+        Assert.Equal(0.0, _game.Session.money);
 
         var village = Restart();
         building = village.buildingList[0];
@@ -112,7 +112,7 @@ public sealed class BuildingTests : IDisposable
         Assert.True(Collect(building).Click());
         Assert.False(Collect(building).Click());
         _game.StepSeconds(3);
-        Assert.Equal(150.0, WorldRig.Session.money);
+        Assert.Equal(150.0, _game.Session.money);
         Assert.True(_game.Engine.SaveStore.GetBool("Stage_0_buildingNum_0_isCollected"));
 
         // Collected: a further restart shows the finished building and pays nothing.
@@ -122,14 +122,14 @@ public sealed class BuildingTests : IDisposable
         Assert.False(CanvasShown(building));
         Assert.False(Collect(building).Click());
         _game.StepSeconds(3);
-        Assert.Equal(150.0, WorldRig.Session.money);
+        Assert.Equal(150.0, _game.Session.money);
         Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
     }
 
     [Fact]
     public void A_completion_is_saved_as_not_collected_until_the_reward_is_paid()
     {
-        var building = _game.StartGame().buildingList[0];
+        var building = _game.Start(frames: 1).Shown.buildingList[0];
         building.PushBlock(building._maxCount - 1);
         Assert.False(_game.Engine.SaveStore.HasKey("Stage_0_buildingNum_0_isCollected"));
         building.PushBlock(1);
@@ -144,30 +144,30 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_save_from_before_collections_were_recorded_counts_a_complete_building_as_collected()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_buildingCompleteCount", 1);
             s.SetInt("Stage_0_buildingNum_0_currentCount", 15);
             s.SetBool("Stage_0_buildingNum_0_isBuildComplete", true);
-        });
+        }, frames: 1).Shown;
         _game.StepSeconds(1);
         var building = village.buildingList[0];
         Assert.Equal(Vector3.One, building._buildingDeco!.LocalScale);
         Assert.False(CanvasShown(building));
         Assert.False(Collect(building).Click());
         _game.StepSeconds(3);
-        Assert.Equal((0.0, 1), (WorldRig.Session.money, village.buildingCompleteCount));
+        Assert.Equal((0.0, 1), (_game.Session.money, village.buildingCompleteCount));
     }
 
     [Fact]
     public void The_last_building_clears_the_village_once()
     {
-        var village = _game.StartGame();
+        var village = _game.Start(frames: 1).Shown;
         foreach (var building in village.buildingList) building.PushBlock(building._maxCount);
         village.buildingList[^1].PushBlock(5);
         village.BuildComplete();
         Assert.Equal(village.buildingList.Count, village.buildingCompleteCount);
         Assert.True(_game.Engine.SaveStore.GetBool("VillageComplete_0"));
-        Assert.Equal(1, WorldRig.Session.stageLevel);
+        Assert.Equal(1, _game.Session.stageLevel);
     }
 }

@@ -16,7 +16,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
     {
         var (village, save) = LargestVillageFullyBuilt();
         using var game = new GameHarness();
-        var shown = game.StartGame(save);
+        var shown = game.Start(save, frames: 1).Shown;
         Assert.Equal(village, shown._stageLevel);
         // By 90 s blocks are on every rail, vehicles on the roads and the tween pools hold what they need.
         game.StepSeconds(90);
@@ -79,7 +79,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
     private static (int Village, Action<Platform.Storage.SaveStore> Save) LargestVillageFullyBuilt()
     {
         using var probe = new GameHarness();
-        probe.StartGame();
+        probe.Start(frames: 1);
         var villages = Managers.Game!.stageManagers;
         var largest = 0;
         for (var i = 1; i < villages.Length; i++)

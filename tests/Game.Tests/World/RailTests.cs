@@ -16,7 +16,7 @@ public sealed class RailTests : IDisposable
     // A merge rail fed by predecessors that stand still (inactive), so only the merge's own pass runs.
     private (Rail Merge, Rail[] Preds) MergeOf(int count)
     {
-        _game.StartGame();
+        _game.Start(frames: 1);
         Rail merge = null!;
         var preds = new Rail[count];
         WorldRig.Fixture((root, _) =>
@@ -84,7 +84,7 @@ public sealed class RailTests : IDisposable
     [Fact]
     public void Under_the_rail_boost_a_moving_block_can_be_taken_and_its_old_move_stops()
     {
-        _game.StartGame();
+        _game.Start(frames: 1);
         Rail a = null!, b = null!;
         StageManager village = null!;
         WorldRig.Fixture((root, v) =>

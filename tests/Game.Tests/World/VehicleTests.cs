@@ -26,11 +26,11 @@ public sealed class VehicleTests : IDisposable
     [MemberData(nameof(Loads))]
     public void A_car_loads_what_fits_and_one_block_for_a_full_building(int capacityLevel, int stock, int count, int max, int loaded, int left)
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
             s.SetInt("Stage_0_Vehicle_Capacity_Level", capacityLevel);
-        });
+        }, frames: 1).Shown;
         var building = village.buildingList[0];
         Assert.Equal(max, building._maxCount);
         building._currentCount = count;
@@ -46,12 +46,12 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void A_car_unloads_block_by_block_each_paying_half_a_second_later_then_heads_home()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
             s.SetInt("Stage_0_Vehicle_Capacity_Level", 2);
             s.SetIntArray("Stage_0_blockCount", [4, 0, 0, 0]);
-        });
+        }, frames: 1).Shown;
         var car = village._vehicleList[0];
         var building = village.buildingList[0];
         var pushes = new List<double>();
@@ -74,23 +74,23 @@ public sealed class VehicleTests : IDisposable
         for (var i = 1; i < pushes.Count; i++) Assert.InRange(pushes[i] - pushes[i - 1], 0.2, 0.2 + GameHarness.Frame);
         for (var i = 0; i < pays.Count; i++) Assert.InRange(pays[i] - pushes[i], 0.5, 0.5 + GameHarness.Frame);
         Assert.InRange(home!.Value - pushes[^1], 1.2, 1.2 + 2 * GameHarness.Frame);
-        Assert.Equal(8.0, WorldRig.Session.money);
+        Assert.Equal(8.0, _game.Session.money);
         Assert.Same(village._blockStorage!.InPos, car._target);
     }
 
     [Fact]
     public void A_block_delivered_in_the_second_village_pays_by_its_index_and_the_order_bonus()
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("orderLevel", 2);
             s.SetInt("Stage_1_Vehicle_Spawn_Level", 1);
             s.SetIntArray("Stage_1_blockCount", [0, 1, 0, 0]);
-        });
-        WorldRig.Session.ChangeStage(1);
-        var village = WorldRig.Shown;
+        }, frames: 1);
+        _game.Session.ChangeStage(1);
+        var village = _game.Shown;
         _game.RunUntil(() => village.buildingList[0]._currentCount == 1, 30 * 64);
-        Assert.Equal(4.8, WorldRig.Session.money, 9);
+        Assert.Equal(4.8, _game.Session.money, 9);
         var texts = village.SceneObject.FindChild("4.Floating_Group")!.Children.Select(c => c.GetChild(0).GetComponent<WorldText>()!.Text);
         Assert.Contains("$4.8", texts);
     }
@@ -98,8 +98,8 @@ public sealed class VehicleTests : IDisposable
     // Game seconds after the village's activation at which a queued vehicle was sent out.
     private List<double> Departures(double seconds, Action<double>? each = null)
     {
-        var village = WorldRig.Shown;
-        WorldRig.Session.ChangeStage(0);
+        var village = _game.Shown;
+        _game.Session.ChangeStage(0);
         var t0 = _game.Engine.Time.GameSeconds;
         var times = new List<double>();
         var queued = village._vehicleQueue.Count;
@@ -117,11 +117,11 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void One_queued_car_leaves_every_vehicle_term_while_the_storage_holds_a_block()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 3);
             s.SetIntArray("Stage_0_blockCount", [9, 0, 0, 0]);
-        });
+        }, frames: 1).Shown;
         Assert.Equal(3, village._vehicleQueue.Count);
         Assert.Equal([1.0, 2.0, 3.0], Departures(3.5));
         Assert.All(village._vehicleList, car => Assert.Same(village.buildingList[0].Transform, car._target));
@@ -130,7 +130,7 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void With_an_empty_storage_no_car_leaves_until_a_count_rises()
     {
-        var village = _game.StartGame(s => s.SetInt("Stage_0_Vehicle_Spawn_Level", 2));
+        var village = _game.Start(s => s.SetInt("Stage_0_Vehicle_Spawn_Level", 2), frames: 1).Shown;
         var times = Departures(6.5, t =>
         {
             if (Math.Abs(t - 4.25) < 1e-9) village._blockStorage!._blockCountArray[0] = 1;
@@ -141,11 +141,11 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void A_car_that_finds_nothing_of_its_buildings_colour_goes_straight_back_to_the_queue()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
             s.SetIntArray("Stage_0_blockCount", [0, 5, 0, 0]);
-        });
+        }, frames: 1).Shown;
         var car = village._vehicleList[0];
         _game.StepSeconds(1.5);
         Assert.Equal((Vehicle.State.Wait, 0), (car._state, car._currentCount));
@@ -156,15 +156,15 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void A_village_shown_again_takes_back_the_cargo_on_the_road()
     {
-        var village = _game.StartGame(s =>
+        var village = _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
             s.SetIntArray("Stage_0_blockCount", [5, 0, 0, 0]);
-        });
+        }, frames: 1).Shown;
         _game.StepSeconds(2);
         var car = village._vehicleList[0];
         Assert.Equal(2, car._currentCount);
-        WorldRig.Session.ChangeStage(0);
+        _game.Session.ChangeStage(0);
         Assert.Equal((Vehicle.State.Wait, 0), (car._state, car._currentCount));
         Assert.Equal([5, 0, 0, 0], _game.Engine.SaveStore.GetIntArray("Stage_0_blockCount", []));
         Assert.Equal([car], village._vehicleQueue);
@@ -173,14 +173,14 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void A_pooled_car_first_enabled_in_one_village_loads_from_the_storage_of_the_village_that_uses_it()
     {
-        _game.StartGame(s =>
+        _game.Start(s =>
         {
             s.SetInt("Stage_0_Vehicle_Spawn_Level", 1);
             s.SetInt("Stage_1_Vehicle_Spawn_Level", 1);
             s.SetIntArray("Stage_1_blockCount", [0, 3, 0, 0]);
-        });
-        WorldRig.Session.ChangeStage(1);
-        var village = WorldRig.Shown;
+        }, frames: 1);
+        _game.Session.ChangeStage(1);
+        var village = _game.Shown;
         _game.StepSeconds(1.5);
         Assert.Equal(2, village._vehicleList[0]._currentCount);
         Assert.Equal([0, 1, 0, 0], village._blockStorage!._blockCountArray);

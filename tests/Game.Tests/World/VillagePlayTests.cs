@@ -15,7 +15,7 @@ public sealed class VillagePlayTests(ITestOutputHelper output) : IDisposable
 
     // A plain player: once a second it collects what is complete, points every machine at the building
     // that fills next, and buys the cheapest thing it can afford.
-    private static void Play(StageManager village)
+    private void Play(StageManager village)
     {
         foreach (var building in village.buildingList)
             if (building.SceneObject.FindChild("Building_Canvas/Build_Button")!.GetComponent<Button>() is { } collect && collect.IsInteractable())
@@ -24,7 +24,7 @@ public sealed class VillagePlayTests(ITestOutputHelper output) : IDisposable
         if (next is not null)
             foreach (var machine in village._blockMachineList.Where(m => m.SceneObject.ActiveSelf))
                 if (machine._spawnBlockType != next._blockType) machine.SetBlockType((int)next._blockType, isLog: false);
-        var money = WorldRig.Session.money;
+        var money = _game.Session.money;
         var offers = new List<(double Price, Action Buy)>();
         if (village.NextMachinePrice is { } machinePrice) offers.Add((machinePrice, () => village.MachineBuyButton!.Click()));
         Offer(offers, village._spawnLevel_Prices, village._vehicle_Spawn_Level, () => village.VehicleUpgrade(0));
@@ -46,13 +46,13 @@ public sealed class VillagePlayTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Every_village_is_played_to_its_end_each_taking_longer_than_the_one_before()
     {
-        _game.StartGame();
-        var session = WorldRig.Session;
+        _game.Start(frames: 1);
+        var session = _game.Session;
         var minutes = new List<double>();
         for (var index = 0; index < session.stageManagers.Length; index++)
         {
             if (session.currentStageLevel != index) session.ChangeStage(index - session.currentStageLevel);
-            var village = WorldRig.Shown;
+            var village = _game.Shown;
             var cleared = session.stageLevel + 1;
             var t0 = _game.Engine.Time.GameSeconds;
             while (session.stageLevel < cleared)

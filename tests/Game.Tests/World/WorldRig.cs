@@ -1,28 +1,14 @@
 using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Session;
 using Conveyville.Game.Stage;
 using Conveyville.Game.World;
 using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.World;
 
-/// <summary>The real game started on the manual clock, with short ways into the village shown.</summary>
+/// <summary>Short ways to wait on the game clock and to build fixture villages of rails and blocks.</summary>
 internal static class WorldRig
 {
-    public static GameManager Session => Managers.Game ?? throw new Xunit.Sdk.XunitException("no session");
-
-    public static StageManager Shown => Session.currentStageManager ?? throw new Xunit.Sdk.XunitException("no village shown");
-
-    /// <summary>Starts the game and lets its first frame pass.</summary>
-    public static StageManager StartGame(this GameHarness game, Action<Platform.Storage.SaveStore>? save = null)
-    {
-        save?.Invoke(game.Engine.SaveStore);
-        game.Start();
-        game.StepFrames(1);
-        return Shown;
-    }
-
     /// <summary>Steps until the game clock has moved <paramref name="seconds"/> past <paramref name="since"/>.</summary>
     public static void StepTo(this GameHarness game, double since, double seconds)
     {

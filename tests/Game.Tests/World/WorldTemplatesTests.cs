@@ -15,10 +15,10 @@ public sealed class WorldTemplatesTests : IDisposable
     [Fact]
     public void The_villages_hand_out_the_very_templates_the_game_registered()
     {
-        _game.StartGame();
+        _game.Start(frames: 1);
         var resources = _game.Engine.Resources;
         Template Registered(string name) => resources.LoadByName<Template>(name) ?? throw new Xunit.Sdk.XunitException($"{name} is not registered");
-        foreach (var village in WorldRig.Session.stageManagers)
+        foreach (var village in _game.Session.stageManagers)
         {
             if (village.vehicleType == StageManager.VehicleType.Train)
             {
