@@ -1,6 +1,5 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Kit.Analytics;
-using Conveyville.Kit.Core;
 using Conveyville.Kit.Remote;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;

@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
 using Conveyville.Platform.SystemServices;

@@ -26,12 +26,9 @@ public sealed class Interstitial : FullscreenAdType
     public Interstitial()
     {
         PellwickLogger.Info("Createing Interstitial Ad");
-        var ads = KitServices.Mediation.Interstitials;
-        ads.Loaded += OnAdLoadedEvent;
-        ads.LoadFailed += OnAdLoadFailedEvent;
-        ads.DisplayFailed += OnAdDisplayFailedEvent;
-        ads.Hidden += OnAdHiddenEvent;
-        ads.Hidden += ResetTimer;
+        AddLoadHandlers();
+        Ads.Hidden += OnAdHiddenEvent;
+        Ads.Hidden += ResetTimer;
         if (Settings.resetTimerOnRewarded)
         {
             var rewarded = KitServices.Mediation.Rewarded;
@@ -41,6 +38,8 @@ public sealed class Interstitial : FullscreenAdType
         if (Settings.HasAPSKey(AdType.Interstitial)) LoadAPSInterstitial();
         else LoadInterstitialAd();
     }
+
+    private protected override IFullscreenAds Ads => KitServices.Mediation.Interstitials;
 
     private static float _interval => Settings.interstitialInterval;
 
@@ -52,12 +51,7 @@ public sealed class Interstitial : FullscreenAdType
     /// <inheritdoc />
     public override bool Show()
     {
-        if (!IsReady())
-        {
-            PellwickLogger.Info("Interstitial ad is not loaded yet");
-            LoadInterstitialAd();
-            return false;
-        }
+        if (!CheckLoaded("Interstitial")) return false;
         if (RealClock >= _lastInterstitialTimestamp + _interval)
         {
             OnBeforeShow?.Invoke();
@@ -92,12 +86,9 @@ public sealed class Interstitial : FullscreenAdType
     public override void Dispose()
     {
         PellwickLogger.Info("Disposing Interstitial Ad");
-        var ads = KitServices.Mediation.Interstitials;
-        ads.Loaded -= OnAdLoadedEvent;
-        ads.LoadFailed -= OnAdLoadFailedEvent;
-        ads.DisplayFailed -= OnAdDisplayFailedEvent;
-        ads.Hidden -= OnAdHiddenEvent;
-        ads.Hidden -= ResetTimer;
+        RemoveLoadHandlers();
+        Ads.Hidden -= OnAdHiddenEvent;
+        Ads.Hidden -= ResetTimer;
         var rewarded = KitServices.Mediation.Rewarded;
         rewarded.Hidden -= ResetTimer;
         rewarded.ReceivedReward -= ResetTimerForRewarded;
@@ -106,26 +97,14 @@ public sealed class Interstitial : FullscreenAdType
 
     internal override void LoadAd() => LoadInterstitialAd();
 
-    private void OnAdLoadedEvent(string adUnitId, AdInfo info)
+    private protected override void OnAdLoadedEvent(string adUnitId, AdInfo info)
     {
-        _retryAttempt = 0;
+        base.OnAdLoadedEvent(adUnitId, info);
         PellwickLogger.Debug("Interstitial ad loaded");
         PellwickLogger.Debug(info.ToString());
     }
 
-    private void OnAdLoadFailedEvent(string adUnitId, AdError error) => RetryAfterFailure();
-
-    private void OnAdDisplayFailedEvent(string adUnitId, AdError error, AdInfo info)
-    {
-        OnAfterShow?.Invoke();
-        LoadInterstitialAd();
-    }
-
-    private void OnAdHiddenEvent(string adUnitId, AdInfo info)
-    {
-        OnAfterShow?.Invoke();
-        LoadInterstitialAd();
-    }
+    private protected override void RaiseAfterShow() => OnAfterShow?.Invoke();
 
     private void ResetTimer(string adUnitId, AdInfo info) => _lastInterstitialTimestamp = RealClock;
 

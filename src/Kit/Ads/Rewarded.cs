@@ -22,16 +22,16 @@ public sealed class Rewarded : FullscreenAdType
     public Rewarded()
     {
         PellwickLogger.Info("Createing Rewarded Ad");
+        AddLoadHandlers();
         var ads = KitServices.Mediation.Rewarded;
-        ads.Loaded += OnAdLoadedEvent;
-        ads.LoadFailed += OnAdLoadFailedEvent;
-        ads.DisplayFailed += OnAdDisplayFailedEvent;
         ads.Displayed += OnAdDisplayedEvent;
         ads.Hidden += OnAdHiddenEvent;
         ads.ReceivedReward += OnAdReceivedRewardEvent;
         if (Settings.HasAPSKey(AdType.Rewarded)) LoadAPSRewarded();
         else LoadRewardedAd();
     }
+
+    private protected override IFullscreenAds Ads => KitServices.Mediation.Rewarded;
 
     private static string _adUnitID => Settings.AOS_RV_AdUnitID;
 
@@ -41,12 +41,7 @@ public sealed class Rewarded : FullscreenAdType
     /// <inheritdoc />
     public override bool Show()
     {
-        if (!IsReady())
-        {
-            PellwickLogger.Info("Rewarded ad is not loaded yet");
-            LoadRewardedAd();
-            return false;
-        }
+        if (!CheckLoaded("Rewarded")) return false;
         OnBeforeShow?.Invoke();
         PellwickLogger.Info("Show Rewarded");
         KitServices.Mediation.Rewarded.Show(_adUnitID);
@@ -73,10 +68,8 @@ public sealed class Rewarded : FullscreenAdType
     public override void Dispose()
     {
         PellwickLogger.Info("Disposing Rewarded Ad");
+        RemoveLoadHandlers();
         var ads = KitServices.Mediation.Rewarded;
-        ads.Loaded -= OnAdLoadedEvent;
-        ads.LoadFailed -= OnAdLoadFailedEvent;
-        ads.DisplayFailed -= OnAdDisplayFailedEvent;
         ads.Displayed -= OnAdDisplayedEvent;
         ads.Hidden -= OnAdHiddenEvent;
         ads.ReceivedReward -= OnAdReceivedRewardEvent;
@@ -85,24 +78,10 @@ public sealed class Rewarded : FullscreenAdType
 
     internal override void LoadAd() => LoadRewardedAd();
 
-    private void OnAdLoadedEvent(string adUnitId, AdInfo info) => _retryAttempt = 0;
-
-    private void OnAdLoadFailedEvent(string adUnitId, AdError error) => RetryAfterFailure();
-
-    private void OnAdDisplayFailedEvent(string adUnitId, AdError error, AdInfo info)
-    {
-        OnAfterShow?.Invoke();
-        LoadRewardedAd();
-    }
+    private protected override void RaiseAfterShow() => OnAfterShow?.Invoke();
 
     private void OnAdDisplayedEvent(string adUnitId, AdInfo info)
     {
-    }
-
-    private void OnAdHiddenEvent(string adUnitId, AdInfo info)
-    {
-        OnAfterShow?.Invoke();
-        LoadRewardedAd();
     }
 
     private void OnAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo info)

@@ -166,32 +166,25 @@ public static class SpriteFactory
     }
 
     /// <summary>A check mark.</summary>
-    public static Sprite Check(string name, int size, Color color)
-    {
-        float s = size;
-        return new SpritePainter(size, size)
-            .StrokeLine(new(s * 0.18f, s * 0.52f), new(s * 0.42f, s * 0.76f), s * 0.14f, color)
-            .StrokeLine(new(s * 0.42f, s * 0.76f), new(s * 0.82f, s * 0.26f), s * 0.14f, color)
-            .ToSprite(name);
-    }
+    public static Sprite Check(string name, int size, Color color) =>
+        TwoStrokes(name, size, color, 0.14f, (0.18f, 0.52f), (0.42f, 0.76f), (0.42f, 0.76f), (0.82f, 0.26f));
 
     /// <summary>A cross (close) mark.</summary>
-    public static Sprite Cross(string name, int size, Color color)
-    {
-        float s = size;
-        return new SpritePainter(size, size)
-            .StrokeLine(new(s * 0.22f, s * 0.22f), new(s * 0.78f, s * 0.78f), s * 0.14f, color)
-            .StrokeLine(new(s * 0.78f, s * 0.22f), new(s * 0.22f, s * 0.78f), s * 0.14f, color)
-            .ToSprite(name);
-    }
+    public static Sprite Cross(string name, int size, Color color) =>
+        TwoStrokes(name, size, color, 0.14f, (0.22f, 0.22f), (0.78f, 0.78f), (0.78f, 0.22f), (0.22f, 0.78f));
 
     /// <summary>A plus mark.</summary>
-    public static Sprite Plus(string name, int size, Color color)
+    public static Sprite Plus(string name, int size, Color color) =>
+        TwoStrokes(name, size, color, 0.16f, (0.5f, 0.18f), (0.5f, 0.82f), (0.18f, 0.5f), (0.82f, 0.5f));
+
+    // A square mark of two strokes; points and width are fractions of the size.
+    private static Sprite TwoStrokes(string name, int size, Color color, float width,
+        (float X, float Y) from1, (float X, float Y) to1, (float X, float Y) from2, (float X, float Y) to2)
     {
         float s = size;
         return new SpritePainter(size, size)
-            .StrokeLine(new(s * 0.5f, s * 0.18f), new(s * 0.5f, s * 0.82f), s * 0.16f, color)
-            .StrokeLine(new(s * 0.18f, s * 0.5f), new(s * 0.82f, s * 0.5f), s * 0.16f, color)
+            .StrokeLine(new(s * from1.X, s * from1.Y), new(s * to1.X, s * to1.Y), s * width, color)
+            .StrokeLine(new(s * from2.X, s * from2.Y), new(s * to2.X, s * to2.Y), s * width, color)
             .ToSprite(name);
     }
 

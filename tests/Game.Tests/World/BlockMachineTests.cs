@@ -73,13 +73,7 @@ public sealed class BlockMachineTests : IDisposable
     public void A_tick_that_finds_the_last_block_still_waiting_spawns_nothing_and_never_catches_up()
     {
         _game.Start(frames: 1);
-        BlockMachine machine = null!;
-        WorldRig.Fixture((root, _) =>
-        {
-            var o = new SceneObject("Machine", root);
-            machine = o.AddComponent<BlockMachine>();
-            new SceneObject("Top_Obj", o);
-        });
+        var machine = LoneMachine();
         var t0 = _game.Engine.Time.GameSeconds;
         var first = SpawnTimes(machine, t0, 8);
         Assert.Equal([1.0], first);
@@ -91,14 +85,7 @@ public sealed class BlockMachineTests : IDisposable
     public void A_zero_interval_still_waits_one_frame_between_ticks()
     {
         _game.Start(s => s.SetInt("BlockMachine_0_0", 6), frames: 1);
-        BlockMachine machine = null!;
-        WorldRig.Fixture((root, _) =>
-        {
-            var o = new SceneObject("Machine", root);
-            machine = o.AddComponent<BlockMachine>();
-            machine._upgradePrices = new double[6];
-            new SceneObject("Top_Obj", o);
-        });
+        var machine = LoneMachine(m => m._upgradePrices = new double[6]);
         Assert.Equal(0f, machine._spawnInterval);
         _game.StepSeconds(1);
         var before = machine.SpawnedCount;
@@ -114,13 +101,7 @@ public sealed class BlockMachineTests : IDisposable
     public void A_colour_change_leaves_the_waiting_block_alone_and_colours_the_next()
     {
         _game.Start(frames: 1);
-        BlockMachine machine = null!;
-        WorldRig.Fixture((root, _) =>
-        {
-            var o = new SceneObject("Machine", root);
-            machine = o.AddComponent<BlockMachine>();
-            new SceneObject("Top_Obj", o);
-        });
+        var machine = LoneMachine();
         _game.StepSeconds(1.1);
         var waiting = machine._currentBlock!.SceneObject.GetComponent<Block>()!;
         machine.SetBlockType((int)Block.BlockType.Blue);
@@ -154,5 +135,19 @@ public sealed class BlockMachineTests : IDisposable
         Assert.Equal((levelAfter, moneyAfter), (machine._level, _game.Session.money));
         Assert.Equal(6f - levelAfter, machine._spawnInterval);
         Assert.Equal(levelAfter, _game.Engine.SaveStore.GetInt("BlockMachine_0_0", level));
+    }
+
+    // A machine alone in a fixture village, nothing around it to feed; it wakes when the fixture is activated.
+    private static BlockMachine LoneMachine(Action<BlockMachine>? prepare = null)
+    {
+        BlockMachine machine = null!;
+        WorldRig.Fixture((root, _) =>
+        {
+            var o = new SceneObject("Machine", root);
+            machine = o.AddComponent<BlockMachine>();
+            prepare?.Invoke(machine);
+            new SceneObject("Top_Obj", o);
+        });
+        return machine;
     }
 }

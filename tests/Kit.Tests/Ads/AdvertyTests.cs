@@ -1,5 +1,4 @@
 using Conveyville.Kit.Ads;
-using Conveyville.Kit.Core;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.InGameAds;

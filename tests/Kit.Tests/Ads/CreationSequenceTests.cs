@@ -1,6 +1,5 @@
 using System.Globalization;
 using Conveyville.Kit.Ads;
-using Conveyville.Kit.Core;
 
 namespace Conveyville.Kit.Tests.Ads;
 

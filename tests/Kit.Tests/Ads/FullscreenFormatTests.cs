@@ -1,5 +1,4 @@
 using Conveyville.Kit.Ads;
-using Conveyville.Kit.Core;
 using Conveyville.Platform.Sdk.Mediation;
 
 namespace Conveyville.Kit.Tests.Ads;

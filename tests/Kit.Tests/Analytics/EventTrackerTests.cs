@@ -1,5 +1,4 @@
 using Conveyville.Kit.Analytics;
-using Conveyville.Kit.Core;
 using Conveyville.Platform.Sdk.Analytics;
 using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.Mediation;

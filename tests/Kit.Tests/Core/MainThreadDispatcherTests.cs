@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;

@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 
 namespace Conveyville.Kit.Tests.Core;
 

@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 using Conveyville.Platform.SystemServices;
 using AudienceSettings = Conveyville.Kit.Core.AudienceNetwork.AdSettings;
 

@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 using Conveyville.Kit.CrossPromo;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;

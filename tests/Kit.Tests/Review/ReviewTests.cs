@@ -1,4 +1,3 @@
-using Conveyville.Kit.Core;
 using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Conveyville.Kit.Core;
 using Conveyville.Kit.Splash;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;

@@ -1,5 +1,4 @@
 using Conveyville.Kit.Ads;
-using Conveyville.Kit.Core;
 using Conveyville.Kit.TestPanel;
 using Conveyville.Kit.Tests.Ads;
 using Conveyville.Platform.Sdk.Attribution;
