@@ -1,6 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Game.World;
@@ -17,19 +15,12 @@ public partial class Vehicle
     public void PushBlock2(int _count)
     {
         if (_target is not { } building || _blockPref is null) return;
-        var block = Managers.Pool.Pop(_blockPref, building);
-        var blockTransform = block.SceneObject.Transform;
-        blockTransform.Position = Transform.Position;
-        blockTransform.LocalScale = Vector3.One;
-        if (block.SceneObject.GetComponent<MeshRenderer>() is { } renderer && _boxMeshFilter is not null)
-            renderer.Mesh = _boxMeshFilter.Mesh;
+        var block = PopBox(_blockPref, building);
         _currentCount = 0;
         var unload = _freeUnloads.TryPop(out var free) ? free : new Unload();
         unload.Block = block;
         unload.Count = _count;
-        Tween.Sequence()
-            .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
-            .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
+        JumpOnto(block, building)
             .OnComplete(_unloaded ??= Unloaded, unload)
             .SetRecyclable();
     }

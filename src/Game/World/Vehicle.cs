@@ -140,18 +140,32 @@ public partial class Vehicle : Component
     public void PushBlock()
     {
         if (_target is not { } building || _blockPref is null) return;
-        var block = Managers.Pool.Pop(_blockPref, building);
+        var block = PopBox(_blockPref, building);
+        _currentCount--;
+        JumpOnto(block, building)
+            .OnComplete(_deliveredOne ??= b => Delivered(b, 1), block)
+            .SetRecyclable();
+    }
+
+    // A box from the pool at the vehicle, under the building it is about to jump onto.
+    private Poolable PopBox(Template template, Transform building)
+    {
+        var block = Managers.Pool.Pop(template, building);
         var blockTransform = block.SceneObject.Transform;
         blockTransform.Position = Transform.Position;
         blockTransform.LocalScale = Vector3.One;
         if (block.SceneObject.GetComponent<MeshRenderer>() is { } renderer && _boxMeshFilter is not null)
             renderer.Mesh = _boxMeshFilter.Mesh;
-        _currentCount--;
-        Tween.Sequence()
+        return block;
+    }
+
+    // The jump onto the building, shrinking on the way.
+    private static Sequence JumpOnto(Poolable block, Transform building)
+    {
+        var blockTransform = block.SceneObject.Transform;
+        return Tween.Sequence()
             .Append(blockTransform.DoJump(building.Position, 5, 1, 0.3).SetEase(Ease.Linear))
-            .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear))
-            .OnComplete(_deliveredOne ??= b => Delivered(b, 1), block)
-            .SetRecyclable();
+            .Join(blockTransform.DoScale(new Vector3(0.5f), 0.5).SetEase(Ease.Linear));
     }
 
     /// <summary>Shows a floating income text above the vehicle: the amount after the order bonus.</summary>
