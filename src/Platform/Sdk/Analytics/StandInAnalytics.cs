@@ -6,23 +6,19 @@ namespace Conveyville.Platform.Sdk.Analytics;
 /// A local analytics service: dependency checks end as scripted (available at the next frame unless told
 /// otherwise) with their continuation on a worker thread; events go to the shared event log.
 /// </summary>
-public sealed class StandInAnalytics : IAnalyticsService
+public sealed class StandInAnalytics : QueuedStandInService, IAnalyticsService
 {
     /// <summary>Service name in the call and event logs.</summary>
     public const string ServiceName = "analytics";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private readonly SdkEventLog _events;
     private readonly ScriptQueue<DependencyCheckScript> _checks = new();
     private DependencyCheckScript _defaultCheck = DependencyCheckScript.Available();
 
     /// <summary>Creates the stand-in on the shared queue and logs.</summary>
     public StandInAnalytics(SdkNotificationQueue notifications, SdkCallLog calls, SdkEventLog events)
+        : base(notifications, calls)
     {
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
         _events = events ?? throw new ArgumentNullException(nameof(events));
     }
 

@@ -7,7 +7,7 @@ namespace Conveyville.Platform.Sdk.Attribution;
 /// A local attribution service: calls are recorded, events and revenue reports go to the shared event log
 /// (memory and, on the desktop, the JSON-lines file). Events sent before the start are kept all the same.
 /// </summary>
-public sealed class StandInAttribution : IAttribution
+public sealed class StandInAttribution : StandInService, IAttribution
 {
     /// <summary>Service name in the call and event logs.</summary>
     public const string ServiceName = "attribution";
@@ -15,8 +15,6 @@ public sealed class StandInAttribution : IAttribution
     /// <summary>Event name under which revenue reports are logged.</summary>
     public const string AdRevenueEventName = "ad_revenue";
 
-    private readonly object _lock = new();
-    private readonly SdkCallLog _calls;
     private readonly SdkEventLog _events;
     private volatile bool _isInitialized;
     private string? _apiKey;
@@ -26,8 +24,8 @@ public sealed class StandInAttribution : IAttribution
 
     /// <summary>Creates the stand-in on the shared logs.</summary>
     public StandInAttribution(SdkCallLog calls, SdkEventLog events)
+        : base(calls)
     {
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
         _events = events ?? throw new ArgumentNullException(nameof(events));
     }
 

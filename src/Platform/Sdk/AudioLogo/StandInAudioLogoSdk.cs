@@ -8,7 +8,7 @@ namespace Conveyville.Platform.Sdk.AudioLogo;
 /// one is available (every time, unless <see cref="AdAvailable"/> is cleared), pay one impression each and
 /// stop after <see cref="AdSeconds"/> of real time.
 /// </summary>
-public sealed class StandInAudioLogoSdk : IAudioLogoSdk
+public sealed class StandInAudioLogoSdk : QueuedStandInService, IAudioLogoSdk
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "audio-logo";
@@ -16,8 +16,6 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
     /// <summary>Name of the service's dispatcher object.</summary>
     public const string DispatcherObjectName = "AudioLogoDispatcher";
 
-    private readonly object _lock = new();
-    private readonly SdkCallLog _calls;
     private readonly List<StandInAudioLogoAdUnit> _units = new();
     // Made again only when a unit is added: the desktop reads the units every frame.
     private StandInAudioLogoAdUnit[]? _unitList;
@@ -36,9 +34,8 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
 
     /// <summary>Creates the stand-in on the shared queue and call log.</summary>
     public StandInAudioLogoSdk(SdkNotificationQueue notifications, SdkCallLog calls)
+        : base(notifications, calls)
     {
-        Notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
     }
 
     /// <inheritdoc />
@@ -121,7 +118,7 @@ public sealed class StandInAudioLogoSdk : IAudioLogoSdk
         get { lock (_lock) return _isInitialized; }
     }
 
-    internal SdkNotificationQueue Notifications { get; }
+    internal SdkNotificationQueue Notifications => _notifications;
 
     /// <inheritdoc />
     public SceneObject DispatcherObject

@@ -8,14 +8,11 @@ namespace Conveyville.Platform.Sdk.HeaderBidding;
 /// A local header-bidding service: each slot answers its pre-bids from a queue of scripted outcomes, then a
 /// success after half a second; answers arrive at a later frame on the main thread.
 /// </summary>
-public sealed class StandInHeaderBidding : IHeaderBidding
+public sealed class StandInHeaderBidding : QueuedStandInService, IHeaderBidding
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "header-bidding";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private readonly Dictionary<string, ScriptQueue<HeaderBidOutcome>> _outcomes = new();
     private bool _isInitialized;
     private string? _appId;
@@ -25,9 +22,8 @@ public sealed class StandInHeaderBidding : IHeaderBidding
 
     /// <summary>Creates the stand-in on the shared queue and call log.</summary>
     public StandInHeaderBidding(SdkNotificationQueue notifications, SdkCallLog calls)
+        : base(notifications, calls)
     {
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
     }
 
     /// <summary>The answer to a pre-bid whose slot has no scripted outcome left.</summary>

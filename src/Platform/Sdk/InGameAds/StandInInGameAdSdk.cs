@@ -4,13 +4,11 @@ using Conveyville.Platform.Sdk.Common;
 namespace Conveyville.Platform.Sdk.InGameAds;
 
 /// <summary>A local in-game ad service that keeps what it was given.</summary>
-public sealed class StandInInGameAdSdk : IInGameAdSdk
+public sealed class StandInInGameAdSdk : StandInService, IInGameAdSdk
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "in-game-ads";
 
-    private readonly object _lock = new();
-    private readonly SdkCallLog _calls;
     private string? _apiKey;
     private bool _isInitialized;
     private int _startCount;
@@ -21,7 +19,10 @@ public sealed class StandInInGameAdSdk : IInGameAdSdk
     private Camera? _mainCamera;
 
     /// <summary>Creates the stand-in on the shared call log.</summary>
-    public StandInInGameAdSdk(SdkCallLog calls) => _calls = calls ?? throw new ArgumentNullException(nameof(calls));
+    public StandInInGameAdSdk(SdkCallLog calls)
+        : base(calls)
+    {
+    }
 
     /// <inheritdoc />
     public bool IsInitialized

@@ -9,14 +9,11 @@ namespace Conveyville.Platform.Sdk.Mediation;
 /// shows follow per ad unit queues of scripted outcomes, then the defaults. With a presenter attached, the
 /// presenter decides how full-screen ads go instead of the show script.
 /// </summary>
-public sealed partial class StandInAdMediation : IAdMediation
+public sealed partial class StandInAdMediation : QueuedStandInService, IAdMediation
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "mediation";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private readonly StandInFullscreenAds _interstitials;
     private readonly StandInFullscreenAds _rewarded;
     private readonly StandInBannerAds _banners;
@@ -35,9 +32,8 @@ public sealed partial class StandInAdMediation : IAdMediation
 
     /// <summary>Creates the stand-in on a shared notification queue and call log.</summary>
     public StandInAdMediation(SdkNotificationQueue notifications, SdkCallLog calls)
+        : base(notifications, calls)
     {
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
         _interstitials = new StandInFullscreenAds(this, AdFormatKind.Interstitial);
         _rewarded = new StandInFullscreenAds(this, AdFormatKind.Rewarded);
         _banners = new StandInBannerAds(this);

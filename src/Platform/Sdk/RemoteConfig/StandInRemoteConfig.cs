@@ -8,14 +8,11 @@ namespace Conveyville.Platform.Sdk.RemoteConfig;
 /// reaches the "server") and from values set in code, which win. Every step ends as scripted, at a later
 /// frame, on the main thread; a fetch fails while the network is unreachable, unless the cache answers.
 /// </summary>
-public sealed class StandInRemoteConfig : IRemoteConfigService
+public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigService
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "remote-config";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private readonly Func<bool> _isOnline;
     private readonly Func<DateTime> _utcNow;
     private readonly Logger? _log;
@@ -36,10 +33,9 @@ public sealed class StandInRemoteConfig : IRemoteConfigService
     /// </summary>
     public StandInRemoteConfig(SdkNotificationQueue notifications, SdkCallLog calls, string? valuesFile = null,
         Func<bool>? isOnline = null, Func<DateTime>? utcNow = null, Logger? log = null)
+        : base(notifications, calls)
     {
         _log = log;
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
         ValuesFile = valuesFile;
         _isOnline = isOnline ?? (() => true);
         _utcNow = utcNow ?? (() => DateTime.UtcNow);

@@ -7,14 +7,11 @@ namespace Conveyville.Platform.Sdk.Review;
 /// A local in-app review service whose steps end as scripted (done half a second later without error unless
 /// told otherwise). A launch without error counts as a shown dialog.
 /// </summary>
-public sealed class StandInReviewService : IReviewService
+public sealed class StandInReviewService : QueuedStandInService, IReviewService
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "review";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private readonly ScriptQueue<ReviewStepScript> _requests = new();
     private readonly ScriptQueue<ReviewStepScript> _launches = new();
     private int _tokens;
@@ -22,9 +19,8 @@ public sealed class StandInReviewService : IReviewService
 
     /// <summary>Creates the stand-in on the shared queue and call log.</summary>
     public StandInReviewService(SdkNotificationQueue notifications, SdkCallLog calls)
+        : base(notifications, calls)
     {
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
     }
 
     /// <summary>How a step without a script ends.</summary>

@@ -3,23 +3,19 @@ using Conveyville.Platform.Sdk.Common;
 namespace Conveyville.Platform.Sdk.Social;
 
 /// <summary>A local social SDK whose start goes as <see cref="Mode"/> says; callbacks come at a later frame.</summary>
-public sealed class StandInSocialSdk : ISocialSdk
+public sealed class StandInSocialSdk : QueuedStandInService, ISocialSdk
 {
     /// <summary>Service name in the call log.</summary>
     public const string ServiceName = "social";
 
-    private readonly object _lock = new();
-    private readonly SdkNotificationQueue _notifications;
-    private readonly SdkCallLog _calls;
     private SocialInitMode _mode = SocialInitMode.Initializes;
     private bool _isInitialized;
     private int _activations;
 
     /// <summary>Creates the stand-in on the shared queue and call log.</summary>
     public StandInSocialSdk(SdkNotificationQueue notifications, SdkCallLog calls)
+        : base(notifications, calls)
     {
-        _notifications = notifications ?? throw new ArgumentNullException(nameof(notifications));
-        _calls = calls ?? throw new ArgumentNullException(nameof(calls));
     }
 
     /// <summary>How the start goes; setting <see cref="SocialInitMode.AlreadyInitialized"/> initializes at once.</summary>
