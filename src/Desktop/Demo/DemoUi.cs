@@ -37,9 +37,7 @@ internal static class DemoUi
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>();
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = Reference;
-        scaler.MatchWidthOrHeight = 0;
+        canvasObject.AddComponent<CanvasScaler>().ScaleWithScreen(Reference, 0);
 
         var panel = SpriteFactory.RoundedRect("DemoPanel", 96, 96, 28, Paper, Color.FromBytes(236, 232, 220),
             Color.FromBytes(60, 70, 90, 60), 3);

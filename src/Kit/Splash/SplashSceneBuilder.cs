@@ -41,11 +41,7 @@ public static class SplashSceneBuilder
         var root = new SceneObject("SplashCanvas") { Layer = Layers.UI };
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>();
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().ScaleWithScreen(ReferenceResolution, 0.5f);
 
         var background = Rect("Background", root);
         background.GetComponent<RectTransform>()!.Stretch();

@@ -171,11 +171,7 @@ public static class KitTestPanelSceneBuilder
         var root = new SceneObject(name) { Layer = Layers.UI };
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().SortingOrder = sortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = Reference;
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().ScaleWithScreen(Reference, 0.5f);
         return root;
     }
 

@@ -52,6 +52,16 @@ public sealed class CanvasScaler : Component
         };
     }
 
+    /// <summary>Follows the screen size from <paramref name="referenceResolution"/>, blending width and height by <paramref name="match"/>.</summary>
+    public CanvasScaler ScaleWithScreen(Vector2 referenceResolution, float match)
+    {
+        ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        ReferenceResolution = referenceResolution;
+        MatchMode = ScreenMatchMode.MatchWidthOrHeight;
+        MatchWidthOrHeight = match;
+        return this;
+    }
+
     /// <summary>Takes the mode, reference resolution, match mode and match value of another scaler; the constant factor stays this scaler's own.</summary>
     public void CopySettingsFrom(CanvasScaler other)
     {

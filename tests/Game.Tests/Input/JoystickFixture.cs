@@ -26,9 +26,7 @@ internal sealed class JoystickFixture
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<RectTransform>();
             canvas.AddComponent<Canvas>();
-            var scaler = canvas.AddComponent<CanvasScaler>();
-            scaler.ReferenceResolution = new Vector2(1242, 2688);
-            scaler.MatchWidthOrHeight = 1;
+            canvas.AddComponent<CanvasScaler>().ScaleWithScreen(new Vector2(1242, 2688), 1);
 
             var button = new SceneObject("Button", canvas);
             button.AddComponent<RectTransform>().Place(Vector2.Zero, ButtonCenter, new Vector2(200, 200));

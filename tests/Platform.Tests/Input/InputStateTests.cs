@@ -3,13 +3,9 @@ using Conveyville.Platform.Input;
 
 namespace Conveyville.Platform.Tests.Input;
 
-public sealed class InputStateTests : IDisposable
+public sealed class InputStateTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
-    private InputState Input => _fx.Engine.Input;
+    private InputState Input => Fx.Engine.Input;
 
     // Each frame of a script: "D x" press at x, "M x" move to x, "U" release, "DU x" press and release
     // before the frame, "F" focus lost, "." nothing. The touch phase of each frame ("-" for no touch).
@@ -34,7 +30,7 @@ public sealed class InputStateTests : IDisposable
                 case "U": Input.ReleaseButton(0); break;
                 case "F": Input.SetFocus(false); break;
             }
-            _fx.Step();
+            Fx.Step();
             phases.Add(Input.TouchCount == 0 ? "-" : Input.GetTouch(0).Phase.ToString());
         }
         Assert.Equal(expected, string.Join('|', phases));
@@ -45,11 +41,11 @@ public sealed class InputStateTests : IDisposable
     {
         Input.SetPointerPosition(new Vector2(10, 20));
         Input.PressButton(0);
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.WasButtonPressed(0));
         Assert.True(Input.IsButtonHeld(0));
         Input.SetPointerPosition(new Vector2(15, 30));
-        _fx.Step();
+        Fx.Step();
         Assert.False(Input.WasButtonPressed(0));
         var touch = Input.GetTouch(0);
         Assert.Equal(0, touch.FingerId);
@@ -67,9 +63,9 @@ public sealed class InputStateTests : IDisposable
         Input.SetPointerPosition(new Vector2(10, 20));
         Input.PressButton(0);
         Input.PressKey(Key.A);
-        _fx.Step();
+        Fx.Step();
         Input.SetFocus(false);
-        _fx.Step();
+        Fx.Step();
         Assert.False(Input.HasFocus);
         Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).Phase);
         Assert.True(Input.TouchEndedByFocusLoss);
@@ -78,7 +74,7 @@ public sealed class InputStateTests : IDisposable
         // The host's next report of the still-held key is a new press once the focus is back.
         Input.SetFocus(true);
         Input.SetKey(Key.A, true);
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.HasFocus);
         Assert.True(Input.WasKeyPressed(Key.A));
     }
@@ -89,19 +85,19 @@ public sealed class InputStateTests : IDisposable
         Input.PressKey(Key.Escape);
         Input.ReleaseKey(Key.Escape);
         Input.SetKey(Key.F1, true);
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.WasKeyPressed(Key.Escape));
         Assert.True(Input.AnyKeyPressed);
         Assert.False(Input.WasKeyReleased(Key.Escape));
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.WasKeyReleased(Key.Escape));
         Assert.True(Input.WasKeyPressed(Key.F1));
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.IsKeyHeld(Key.F1));
         Assert.False(Input.WasKeyPressed(Key.F1));
         Input.SetKey(Key.F1, true);
         Input.SetKey(Key.F1, false);
-        _fx.Step();
+        Fx.Step();
         Assert.True(Input.WasKeyReleased(Key.F1));
         Assert.False(Input.WasKeyPressed(Key.None));
     }
@@ -109,13 +105,13 @@ public sealed class InputStateTests : IDisposable
     [Fact]
     public void A_system_added_at_the_input_phase_reads_the_frames_input_even_when_added_before_anything_touched_the_input()
     {
-        var engine = _fx.Engine;
+        var engine = Fx.Engine;
         var seen = new List<bool>();
         engine.AddSystem(FramePhase.Input, new Probe(() => seen.Add(engine.Input.WasKeyPressed(Key.Escape))));
 
         engine.Input.PressKey(Key.Escape);
-        _fx.Step();
-        _fx.Step();
+        Fx.Step();
+        Fx.Step();
 
         Assert.Equal(new[] { true, false }, seen);
     }

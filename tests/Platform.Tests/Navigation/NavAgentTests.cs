@@ -5,10 +5,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Navigation;
 
-public sealed class NavAgentTests : IDisposable
-{
-    private readonly EngineFixture _fx = new();
-    private readonly NavSurface _surface;
+public sealed class NavAgentTests : EngineTest
+{    private readonly NavSurface _surface;
 
     public NavAgentTests()
     {
@@ -21,8 +19,6 @@ public sealed class NavAgentTests : IDisposable
         _surface.BakeOnStart = false;
         _surface.Bake();
     }
-
-    public void Dispose() => _fx.Dispose();
 
     private static SceneObject Box(string name, Vector3 position, Vector3 size, int layer)
     {
@@ -55,7 +51,7 @@ public sealed class NavAgentTests : IDisposable
     {
         for (var frames = 0; frames < maxSeconds * 64; frames++)
         {
-            _fx.Step();
+            Fx.Step();
             if (frames > 2 && agent.Velocity == Vector3.Zero) return;
         }
         Assert.Fail($"the agent was still moving after {maxSeconds} s");
@@ -83,7 +79,7 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(agent.RemainingDistance <= stoppingDistance + 1e-3f);
         Assert.True(agent.HasPath);
         Assert.Equal(Vector3.Zero, agent.Velocity);
-        Assert.True(_fx.Engine.Time.GameSeconds >= (pathLength - stoppingDistance) / agent.Speed);
+        Assert.True(Fx.Engine.Time.GameSeconds >= (pathLength - stoppingDistance) / agent.Speed);
     }
 
     [Fact]
@@ -91,7 +87,7 @@ public sealed class NavAgentTests : IDisposable
     {
         var agent = Agent(new(0, 0, -5));
         agent.SetDestination(new(0, 0, 5));
-        _fx.Step(3);
+        Fx.Step(3);
         var corner = agent.SteeringTarget;
         Assert.Contains(corner, agent.Corners);
         Assert.NotEqual(agent.Corners[0], corner);
@@ -150,13 +146,13 @@ public sealed class NavAgentTests : IDisposable
     {
         var agent = Agent(new(0, 0, -5));
         agent.SetDestination(new(0, 0, 5));
-        _fx.Step(10);
+        Fx.Step(10);
 
         Assert.True(agent.Warp(new(4, 0.6f, 7)));
         Assert.Equal(new Vector3(4, 0, 7), agent.Transform.Position);
         Assert.False(agent.HasPath);
         Assert.Equal(0f, agent.RemainingDistance);
-        _fx.Step(10);
+        Fx.Step(10);
         Assert.Equal(new Vector3(4, 0, 7), agent.Transform.Position);
 
         Assert.False(agent.Warp(new(40, 0, 40)));
@@ -168,15 +164,15 @@ public sealed class NavAgentTests : IDisposable
     {
         var agent = Agent(new(-8, 0, -5), speed: 2f);
         agent.SetDestination(new(8, 0, -5));
-        _fx.Step(2);
-        _fx.Engine.Time.TimeScale = 0;
+        Fx.Step(2);
+        Fx.Engine.Time.TimeScale = 0;
         var held = agent.Transform.Position;
-        _fx.StepSeconds(2);
+        Fx.StepSeconds(2);
         Assert.Equal(held, agent.Transform.Position);
         Assert.Equal(Vector3.Zero, agent.Velocity);
 
-        _fx.Engine.Time.TimeScale = 1;
-        _fx.StepSeconds(1);
+        Fx.Engine.Time.TimeScale = 1;
+        Fx.StepSeconds(1);
         Assert.Equal(held.X + 2f, agent.Transform.Position.X, 3);
     }
 
@@ -185,14 +181,14 @@ public sealed class NavAgentTests : IDisposable
     {
         var agent = Agent(new(-8, 0, -5), speed: 2f);
         agent.SetDestination(new(8, 0, -5));
-        _fx.Step(2);
+        Fx.Step(2);
         agent.IsStopped = true;
         var held = agent.Transform.Position;
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(held, agent.Transform.Position);
         Assert.True(agent.HasPath);
         agent.IsStopped = false;
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(held.X + 2f, agent.Transform.Position.X, 3);
     }
 
@@ -201,14 +197,14 @@ public sealed class NavAgentTests : IDisposable
     {
         var agent = Agent(new(-8, 0, 5), speed: 2f);
         agent.SetDestination(new(8, 0, 5));
-        _fx.Step(2);
+        Fx.Step(2);
         Assert.Equal(2, agent.Corners.Count);
 
         var crate = new SceneObject("Crate");
         crate.Transform.Position = new(0, 0.5f, 5);
         crate.AddComponent<NavObstacle>().Size = new(2, 1, 2);
         _surface.Bake();
-        _fx.Step();
+        Fx.Step();
 
         Assert.True(agent.Corners.Count > 2);
         foreach (var corner in agent.Corners)
@@ -228,7 +224,7 @@ public sealed class NavAgentTests : IDisposable
 
         Assert.False(agent.SetDestination(new(54, 0, 0)));
         Assert.False(agent.HasPath);
-        _fx.Step(); // the surface bakes on its first frame
+        Fx.Step(); // the surface bakes on its first frame
 
         Assert.True(late.IsBaked);
         RunUntilStill(agent, 5);
@@ -248,6 +244,6 @@ public sealed class NavAgentTests : IDisposable
         empty.ChildrenOnly = true;
         empty.Bake();
         Assert.False(empty.IsBaked);
-        Assert.Contains(_fx.LogSink.Entries, e => e.Message.Contains("found no walkable ground"));
+        Assert.Contains(Fx.LogSink.Entries, e => e.Message.Contains("found no walkable ground"));
     }
 }

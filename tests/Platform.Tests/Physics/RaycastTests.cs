@@ -6,11 +6,9 @@ using PhysicsQuery = Conveyville.Platform.Physics.Physics;
 
 namespace Conveyville.Platform.Tests.Physics;
 
-public sealed class RaycastTests : IDisposable
+public sealed class RaycastTests : EngineTest
 {
-    private static readonly int Water = Layers.IndexOf("Water");
-    private readonly EngineFixture _fx = new();
-    private readonly Camera _camera;
+    private static readonly int Water = Layers.IndexOf("Water");    private readonly Camera _camera;
 
     public RaycastTests()
     {
@@ -18,8 +16,6 @@ public sealed class RaycastTests : IDisposable
         _camera = new SceneObject("Main Camera").AddComponent<Camera>();
         _camera.SceneObject.Tag = Camera.MainCameraTag;
     }
-
-    public void Dispose() => _fx.Dispose();
 
     private static SceneObject Box(string name, Vector3 position, Vector3 size, int layer = Layers.Default, SceneObject? parent = null)
     {
@@ -149,7 +145,7 @@ public sealed class RaycastTests : IDisposable
         Assert.False(PhysicsQuery.Raycast(new Vector3(6, 50, 0), -Vector3.UnitY, 100f, walkable));
 
         ground.Destroy();
-        _fx.Step();
+        Fx.Step();
         Assert.False(PhysicsQuery.Raycast(new Vector3(2, 50, 0), -Vector3.UnitY, 100f, walkable));
     }
 
@@ -157,7 +153,7 @@ public sealed class RaycastTests : IDisposable
     public void Colliders_built_inside_a_construction_scope_join_when_it_ends()
     {
         SceneObject crate;
-        using (_fx.Engine.BeginConstruction())
+        using (Fx.Engine.BeginConstruction())
         {
             crate = Box("Crate", new(0, 0, 5), Vector3.One);
             Assert.False(PhysicsQuery.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ)));

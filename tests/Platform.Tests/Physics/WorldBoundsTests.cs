@@ -5,12 +5,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Physics;
 
-public sealed class WorldBoundsTests : IDisposable
+public sealed class WorldBoundsTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     public static TheoryData<string, Vector3, float, Vector3, Vector3, Vector3, Vector3, Vector3> Cases => new()
     {
         // case, position, yaw (degrees), scale, centre, size, expected min, expected max

@@ -4,12 +4,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private static AnimatorController Transition() => new AnimatorController("SceneTransition")
         .With(new AnimatorState("Idle"))
         .With(new AnimatorState("FadeOut", MotionKind.Fade, 0.5f) { FromAlpha = 0, ToAlpha = 1 })
@@ -46,9 +42,9 @@ public sealed class AnimatorTests : IDisposable
     public void Triggers_and_state_ends_follow_the_transitions(string name, string[] triggers, float seconds, string state)
     {
         var (animator, _) = Make();
-        _fx.Step();
+        Fx.Step();
         foreach (var trigger in triggers) animator.SetTrigger(trigger);
-        _fx.StepSeconds(seconds);
+        Fx.StepSeconds(seconds);
         Assert.True(state == animator.CurrentStateName, $"{name}: in {animator.CurrentStateName}");
         Assert.Equal(Animator.HashOf(state), animator.CurrentStateHash);
     }
@@ -57,18 +53,18 @@ public sealed class AnimatorTests : IDisposable
     public void Fade_states_drive_the_alpha_of_the_objects_renderer_and_end_by_their_exit()
     {
         var (animator, renderer) = Make();
-        _fx.Step();
+        Fx.Step();
         animator.Play(Animator.HashOf("FadeOut"));
         Assert.Equal(0f, renderer.Alpha);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(0.5f, renderer.Alpha, 3);
         Assert.Equal(0.5f, animator.NormalizedTime, 3);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(1f, renderer.Alpha);
         Assert.Equal("FadeOut", animator.CurrentStateName);
 
         animator.Play("FadeIn");
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(0f, renderer.Alpha);
         Assert.Equal("Idle", animator.CurrentStateName);
     }
@@ -80,18 +76,18 @@ public sealed class AnimatorTests : IDisposable
         var transform = animator.Transform;
         transform.LocalPosition = new Vector3(1, 0, 0);
         transform.LocalScale = new Vector3(2, 2, 2);
-        _fx.Step();
+        Fx.Step();
 
         animator.Play("Bounce");
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.True(Vector3.Distance(new Vector3(1, 2, 0), transform.LocalPosition) < 1e-3f, $"{transform.LocalPosition}");
         animator.SetTrigger("Tap");
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(new Vector3(1, 0, 0), transform.LocalPosition);
 
-        _fx.StepSeconds(0.125);
+        Fx.StepSeconds(0.125);
         Assert.True(transform.LocalScale.X > 2.9f, $"{transform.LocalScale}");
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal("Idle", animator.CurrentStateName);
         Assert.Equal(new Vector3(2, 2, 2), transform.LocalScale);
     }
@@ -103,7 +99,7 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Bounce");
         animator.Play("NoSuchState");
         Assert.Equal("Bounce", animator.CurrentStateName);
-        Assert.Contains(_fx.LogSink.Messages(), m => m.Contains("no state 'NoSuchState'"));
+        Assert.Contains(Fx.LogSink.Messages(), m => m.Contains("no state 'NoSuchState'"));
 
         animator.Controller = animator.Controller;
         Assert.Equal("Bounce", animator.CurrentStateName);

@@ -3,12 +3,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private static AudioClip Beep(float seconds = 1f) => AudioClip.FromTone("Beep", new AudioTone(ToneShape.Sine, 440, 440), seconds, 8000);
 
     [Fact]
@@ -18,19 +14,19 @@ public sealed class AudioSourceTests : IDisposable
         source.Clip = Beep();
         source.Play();
         var firstId = source.PlayId;
-        _fx.Engine.Time.TimeScale = 0;
-        _fx.StepSeconds(0.5);
+        Fx.Engine.Time.TimeScale = 0;
+        Fx.StepSeconds(0.5);
         Assert.True(source.IsPlaying);
         Assert.Equal(0.5f, source.Time, 4);
 
         source.Pitch = 2;
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.False(source.IsPlaying);
 
         source.Loop = true;
         source.Play();
         Assert.NotEqual(firstId, source.PlayId);
-        _fx.StepSeconds(0.75);
+        Fx.StepSeconds(0.75);
         Assert.True(source.IsPlaying);
         Assert.Equal(0.5f, source.Time, 4);
 
@@ -44,11 +40,11 @@ public sealed class AudioSourceTests : IDisposable
     {
         var source = new SceneObject("Effect").AddComponent<AudioSource>();
         source.PlayOneShot(Beep(0.5f));
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         source.PlayOneShot(Beep(0.5f), 0.5f);
         Assert.Equal(2, source.OneShots.Count);
         Assert.NotEqual(source.OneShots[0].Id, source.OneShots[1].Id);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Single(source.OneShots);
         Assert.Equal(0.5f, source.OneShots[0].VolumeScale);
 
@@ -57,7 +53,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Enabled = false;
         Assert.False(source.IsPlaying);
         Assert.Empty(source.OneShots);
-        Assert.DoesNotContain(source, _fx.Engine.AudioRegistry.Sources);
+        Assert.DoesNotContain(source, Fx.Engine.AudioRegistry.Sources);
     }
 
     [Fact]

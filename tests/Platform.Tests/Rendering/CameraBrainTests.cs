@@ -4,10 +4,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class CameraBrainTests : IDisposable
-{
-    private readonly EngineFixture _fx = new();
-    private readonly Camera _camera;
+public sealed class CameraBrainTests : EngineTest
+{    private readonly Camera _camera;
     private readonly CameraBrain _brain;
 
     public CameraBrainTests()
@@ -16,8 +14,6 @@ public sealed class CameraBrainTests : IDisposable
         _camera = o.AddComponent<Camera>();
         _brain = o.AddComponent<CameraBrain>();
     }
-
-    public void Dispose() => _fx.Dispose();
 
     private static VirtualCamera Virtual(string name, Vector3 position, float yaw, float fov, int priority = 10, bool active = true)
     {
@@ -36,25 +32,25 @@ public sealed class CameraBrainTests : IDisposable
     {
         var a = Virtual("A", new(0, 10, -10), 0, 40);
         var b = Virtual("B", new(8, 6, 2), 90, 70, priority: 20, active: false);
-        _fx.Step();
+        Fx.Step();
         Assert.Same(a, _brain.ActiveVirtualCamera);
         Assert.False(_brain.IsBlending);
         Assert.Equal(a.Transform.Position, _camera.Transform.Position);
         Assert.Equal(40f, _camera.FieldOfView);
 
         b.SceneObject.SetActive(true);
-        _fx.Step();
+        Fx.Step();
         Assert.Same(b, _brain.ActiveVirtualCamera);
         Assert.True(_brain.IsBlending);
         Assert.Equal(a.Transform.Position, _camera.Transform.Position);
 
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         // Halfway through an ease in and out is halfway in space.
         Assert.True(Vector3.Distance(new(4, 8, -4), _camera.Transform.Position) < 1e-4f, $"{_camera.Transform.Position}");
         Assert.Equal(55f, _camera.FieldOfView, 3);
         Assert.True(_brain.IsBlending);
 
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.False(_brain.IsBlending);
         Assert.Equal(b.Transform.Position, _camera.Transform.Position);
         Assert.Equal(b.Transform.Rotation, _camera.Transform.Rotation);
@@ -77,13 +73,13 @@ public sealed class CameraBrainTests : IDisposable
         var a = Virtual("A", new(0, 10, -10), 0, 60);
         var b = Virtual("B", new(5, 5, 5), 45, 60, active: change != "deactivating the shown camera returns to the other");
         if (change == "deactivating the shown camera returns to the other") b.Priority = 30;
-        _fx.Step();
+        Fx.Step();
         VirtualCamera target;
         switch (change)
         {
             case "deactivating the shown camera returns to the other":
                 b.SceneObject.SetActive(true);
-                _fx.StepSeconds(1);
+                Fx.StepSeconds(1);
                 Assert.Same(b, _brain.ActiveVirtualCamera);
                 b.SceneObject.SetActive(false);
                 target = a;
@@ -108,14 +104,14 @@ public sealed class CameraBrainTests : IDisposable
                 target = a;
                 break;
         }
-        _fx.Step();
+        Fx.Step();
         if (seconds > 0)
         {
             Assert.True(_brain.IsBlending);
-            _fx.StepSeconds(seconds - 1f / 64);
+            Fx.StepSeconds(seconds - 1f / 64);
             Assert.True(_brain.IsBlending);
             Assert.NotEqual(target.Transform.Position, _camera.Transform.Position);
-            _fx.Step();
+            Fx.Step();
         }
         Assert.False(_brain.IsBlending);
         Assert.Same(target, _brain.ActiveVirtualCamera);
@@ -126,20 +122,20 @@ public sealed class CameraBrainTests : IDisposable
     public void A_blend_follows_a_moving_target_and_pauses_at_time_scale_zero()
     {
         var a = Virtual("A", Vector3.Zero, 0, 60);
-        _fx.Step();
+        Fx.Step();
         var b = Virtual("B", new(10, 0, 0), 0, 60, priority: 11);
-        _fx.Step();
-        _fx.StepSeconds(0.25);
+        Fx.Step();
+        Fx.StepSeconds(0.25);
         var halfway = _camera.Transform.Position;
 
-        _fx.Engine.Time.TimeScale = 0;
-        _fx.StepSeconds(1);
+        Fx.Engine.Time.TimeScale = 0;
+        Fx.StepSeconds(1);
         Assert.True(_brain.IsBlending);
         Assert.Equal(halfway, _camera.Transform.Position);
 
-        _fx.Engine.Time.TimeScale = 1;
+        Fx.Engine.Time.TimeScale = 1;
         b.Transform.Position = new(20, 0, 0);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.False(_brain.IsBlending);
         Assert.Equal(new Vector3(20, 0, 0), _camera.Transform.Position);
         Assert.Same(b, _brain.ActiveVirtualCamera);
@@ -155,7 +151,7 @@ public sealed class CameraBrainTests : IDisposable
         v.Follow = target.Transform;
         v.FollowOffset = new(0, 5, -5);
         v.LookAt = target.Transform;
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(new Vector3(5, 5, 0), _camera.Transform.Position);
         var look = Vector3.Normalize(new Vector3(0, -5, 5));
         Assert.True(Vector3.Distance(look, _camera.Transform.Forward) < 1e-4f, $"{_camera.Transform.Forward}");

@@ -4,12 +4,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private static Camera MakeCamera(ProjectionKind projection, Vector3 position, Vector3 euler)
     {
         var camera = new SceneObject("Cam").AddComponent<Camera>();
@@ -36,7 +32,7 @@ public sealed class CameraTests : IDisposable
     public void World_to_screen_and_back_lands_on_the_same_point_and_the_screen_ray_passes_through_it(
         ProjectionKind projection, int width, int height, float pitch, float yaw, float distance)
     {
-        _fx.Engine.Screen.Resize(width, height);
+        Fx.Engine.Screen.Resize(width, height);
         var camera = MakeCamera(projection, new(3, 12, -20), new(pitch, yaw, 0));
         var forward = camera.Transform.Forward;
         var world = camera.Transform.Position + forward * distance + camera.Transform.Right * 1.5f - camera.Transform.Up * 0.75f;
@@ -114,7 +110,7 @@ public sealed class CameraTests : IDisposable
     {
         var main = MakeCamera(ProjectionKind.Perspective, new(0, 0, -10), Vector3.Zero);
         main.SceneObject.Tag = Camera.MainCameraTag;
-        var projector = _fx.Engine.Ui.DefaultWorldCamera!();
+        var projector = Fx.Engine.Ui.DefaultWorldCamera!();
         Assert.Same(main, projector);
         Assert.Equal(main.WorldToScreenPoint(new(1, 2, 3)), projector!.WorldToScreenPoint(new(1, 2, 3)));
     }

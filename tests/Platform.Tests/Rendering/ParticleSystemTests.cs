@@ -4,12 +4,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class ParticleSystemTests : IDisposable
+public sealed class ParticleSystemTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private static ParticleSystem Sparks(Action<ParticleSystem> setup)
     {
         var o = new SceneObject("Sparks");
@@ -70,11 +66,11 @@ public sealed class ParticleSystemTests : IDisposable
         });
         if (name == "time scale 0 holds everything")
         {
-            _fx.Step();
-            _fx.Engine.Time.TimeScale = 0;
+            Fx.Step();
+            Fx.Engine.Time.TimeScale = 0;
             seconds -= 1f / 64;
         }
-        _fx.StepSeconds(seconds);
+        Fx.StepSeconds(seconds);
         Assert.Equal(live, system.ParticleCount);
         Assert.Equal(playing, system.IsPlaying);
     }
@@ -94,9 +90,9 @@ public sealed class ParticleSystemTests : IDisposable
             s.EndSizeFactor = 0;
         });
         system.Transform.Position = new Vector3(2, 1, 3);
-        _fx.Step();
+        Fx.Step();
         Assert.All(system.Particles.ToArray(), p => Assert.Equal(new Vector3(2, 1, 3), p.Position));
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         var particle = system.Particles[0];
         Assert.Equal(2f, particle.Position.X, 4);
         Assert.True(particle.Position.Y > 1f + 4f * 0.5f - 9.81f * 0.5f * 0.5f / 2f - 0.1f && particle.Position.Y < 3f, $"y {particle.Position.Y}");
@@ -112,20 +108,20 @@ public sealed class ParticleSystemTests : IDisposable
             s.Looping = true;
             s.EmissionRate = 64;
         });
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         var count = system.ParticleCount;
         Assert.True(count > 10);
         system.Stop();
         Assert.False(system.IsEmitting);
-        _fx.Step();
+        Fx.Step();
         Assert.True(system.IsPlaying);
         Assert.True(system.ParticleCount <= count);
-        _fx.StepSeconds(1.1);
+        Fx.StepSeconds(1.1);
         Assert.Equal(0, system.ParticleCount);
         Assert.False(system.IsPlaying);
 
         system.Play();
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         system.Stop(clear: true);
         Assert.Equal(0, system.ParticleCount);
         Assert.False(system.IsPlaying);
@@ -143,7 +139,7 @@ public sealed class ParticleSystemTests : IDisposable
         });
         var a = Make();
         var b = Make();
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(a.Particles.ToArray().Select(p => p.Position), b.Particles.ToArray().Select(p => p.Position));
     }
 
@@ -164,10 +160,10 @@ public sealed class ParticleSystemTests : IDisposable
         var arrived = 0;
         attractor.ParticleArrived += () => arrived++;
 
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(0, arrived);
         Assert.Equal(12, system.ParticleCount);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(12, arrived);
         Assert.Equal(0, system.ParticleCount);
         Assert.False(system.IsPlaying);

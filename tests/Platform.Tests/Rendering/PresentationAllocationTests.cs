@@ -8,12 +8,8 @@ using PhysicsQuery = Conveyville.Platform.Physics.Physics;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class PresentationAllocationTests : IDisposable
+public sealed class PresentationAllocationTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     /// <summary>Drives an agent back and forth between two points and casts a ray each frame.</summary>
     private sealed class Shuttle : Component
     {
@@ -82,9 +78,9 @@ public sealed class PresentationAllocationTests : IDisposable
         music.Loop = true;
         music.Play();
 
-        _fx.StepSeconds(12);
+        Fx.StepSeconds(12);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        _fx.StepSeconds(12);
+        Fx.StepSeconds(12);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

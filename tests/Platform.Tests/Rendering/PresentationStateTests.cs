@@ -4,19 +4,15 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 
-public sealed class PresentationStateTests : IDisposable
+public sealed class PresentationStateTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     [Fact]
     public void Registry_lists_enabled_renderers_in_enable_order_and_drops_disabled_and_destroyed_ones()
     {
         var a = new SceneObject("A").AddComponent<MeshRenderer>();
         var b = new SceneObject("B").AddComponent<MeshRenderer>();
         var text = new SceneObject("Income").AddComponent<WorldText>();
-        var registry = _fx.Engine.RenderRegistry;
+        var registry = Fx.Engine.RenderRegistry;
         Assert.Equal(new[] { a, b }, registry.MeshRenderers);
         Assert.Equal(new[] { text }, registry.WorldTexts);
 
@@ -25,7 +21,7 @@ public sealed class PresentationStateTests : IDisposable
         a.SceneObject.SetActive(true);
         Assert.Equal(new[] { b, a }, registry.MeshRenderers);
         b.SceneObject.Destroy();
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(new[] { a }, registry.MeshRenderers);
 
         a.Visible = false;
@@ -82,17 +78,17 @@ public sealed class PresentationStateTests : IDisposable
 
         player.Clip = new VideoClip("Promo_1", 1f);
         player.Play();
-        _fx.Engine.Time.TimeScale = 0;
-        _fx.StepSeconds(0.5);
+        Fx.Engine.Time.TimeScale = 0;
+        Fx.StepSeconds(0.5);
         Assert.Equal(0.5f, player.Time, 4);
         Assert.True(player.IsPlaying);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.False(player.IsPlaying);
         Assert.Equal(new[] { "started", "finished" }, events);
 
         player.IsLooping = true;
         player.Play();
-        _fx.StepSeconds(2.25);
+        Fx.StepSeconds(2.25);
         Assert.True(player.IsPlaying);
         Assert.Equal(0.25f, player.Time, 4);
         Assert.Equal(new[] { "started", "finished", "started", "finished", "finished" }, events);

@@ -2,12 +2,8 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Scene;
 
-public sealed class LifecycleTests : IDisposable
-{
-    private readonly EngineFixture _fx = new();
-    private readonly List<string> _calls = new();
-
-    public void Dispose() => _fx.Dispose();
+public sealed class LifecycleTests : EngineTest
+{    private readonly List<string> _calls = new();
 
     private sealed class Recorder : Component
     {
@@ -37,15 +33,15 @@ public sealed class LifecycleTests : IDisposable
         Add(o, "a");
         Assert.Equal(new[] { "a:create", "a:enable" }, _calls);
         _calls.Clear();
-        _fx.Step();
-        _fx.Step();
+        Fx.Step();
+        Fx.Step();
         Assert.Equal(new[] { "a:start", "a:update", "a:update" }, _calls);
     }
 
     [Fact]
     public void Construction_defers_callbacks_until_the_tree_is_built_parents_first()
     {
-        using (_fx.Engine.BeginConstruction())
+        using (Fx.Engine.BeginConstruction())
         {
             var root = new SceneObject("root");
             Add(root, "root");
@@ -80,21 +76,21 @@ public sealed class LifecycleTests : IDisposable
         Add(o, "x");
         o.Destroy();
         Assert.True(o.IsAlive);
-        _fx.Step();
+        Fx.Step();
         Assert.False(o.IsAlive);
         Assert.Equal(new[] { "x:create", "x:enable", "x:start", "x:update", "x:disable", "x:destroy" }, _calls);
-        Assert.DoesNotContain(_fx.Engine.Scenes.ActiveScene.Roots, r => r == o);
+        Assert.DoesNotContain(Fx.Engine.Scenes.ActiveScene.Roots, r => r == o);
     }
 
     [Fact]
     public void Delayed_destroy_waits_real_time_also_at_time_scale_zero()
     {
         var o = new SceneObject("x");
-        _fx.Engine.Time.TimeScale = 0;
+        Fx.Engine.Time.TimeScale = 0;
         o.Destroy(0.5);
-        _fx.StepSeconds(0.484375);
+        Fx.StepSeconds(0.484375);
         Assert.True(o.IsAlive);
-        _fx.Step(2);
+        Fx.Step(2);
         Assert.False(o.IsAlive);
     }
 
@@ -104,9 +100,9 @@ public sealed class LifecycleTests : IDisposable
         var bad = new SceneObject("bad").AddComponent<Thrower>();
         var good = new SceneObject("good");
         Add(good, "g");
-        _fx.Step();
+        Fx.Step();
         Assert.Contains("g:update", _calls);
-        Assert.Single(_fx.LogSink.Entries, e => e.Message.Contains("Thrower.OnUpdate"));
+        Assert.Single(Fx.LogSink.Entries, e => e.Message.Contains("Thrower.OnUpdate"));
     }
 
     private sealed class Thrower : Component

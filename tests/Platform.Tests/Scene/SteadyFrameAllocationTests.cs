@@ -4,12 +4,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Scene;
 
-public sealed class SteadyFrameAllocationTests : IDisposable
+public sealed class SteadyFrameAllocationTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private sealed class Spinner : Component
     {
         private static readonly Wait Tick = Wait.Seconds(0.1);
@@ -39,12 +35,12 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     {
         var root = new SceneObject("root");
         for (var i = 0; i < 500; i++) new SceneObject($"o{i}", root).AddComponent<Spinner>();
-        _fx.Step(120);
+        Fx.Step(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        _fx.Step(1000);
+        Fx.Step(1000);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(root.GetChild(0).GetComponent<Spinner>()!.Ticks > 100);
-        Assert.Equal(500, _fx.Engine.Tweens.ActiveCount);
+        Assert.Equal(500, Fx.Engine.Tweens.ActiveCount);
     }
 }

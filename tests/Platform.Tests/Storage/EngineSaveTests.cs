@@ -4,10 +4,8 @@ using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Tests.Storage;
 
-public sealed class EngineSaveTests : IDisposable
+public sealed class EngineSaveTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
     private sealed class Saver : Component
     {
         public int Sets = 1;
@@ -25,38 +23,38 @@ public sealed class EngineSaveTests : IDisposable
     {
         var saver = new SceneObject("saver").AddComponent<Saver>();
         saver.Sets = 200;
-        _fx.Step();
-        _fx.Step();
-        Assert.Equal(2, _fx.Engine.SaveStore.CommittedTransactions);
+        Fx.Step();
+        Fx.Step();
+        Assert.Equal(2, Fx.Engine.SaveStore.CommittedTransactions);
 
         saver.Enabled = false;
-        _fx.Step(3);
-        Assert.Equal(2, _fx.Engine.SaveStore.CommittedTransactions);
+        Fx.Step(3);
+        Assert.Equal(2, Fx.Engine.SaveStore.CommittedTransactions);
     }
 
     [Fact]
     public void What_a_frame_wrote_is_in_the_file_when_the_step_returns_including_destroy_callbacks()
     {
         var saver = new SceneObject("saver").AddComponent<Saver>();
-        _fx.Step();
+        Fx.Step();
         saver.SceneObject.Destroy();
-        _fx.Step();
+        Fx.Step();
 
-        using var reader = new SaveStore(_fx.Engine.Options.SaveDirectory, new Logger(() => 0));
+        using var reader = new SaveStore(Fx.Engine.Options.SaveDirectory, new Logger(() => 0));
         Assert.True(reader.GetBool("destroyed"));
-        Assert.Equal(_fx.Engine.SaveStore.GetInt("update_0"), reader.GetInt("update_0", -1));
+        Assert.Equal(Fx.Engine.SaveStore.GetInt("update_0"), reader.GetInt("update_0", -1));
     }
 
     [Fact]
     public void Dispose_writes_what_is_pending_and_closes_the_file()
     {
-        _fx.Step();
-        _fx.Engine.SaveStore.SetString("after last frame", "kept");
-        _fx.Engine.Preferences.SetString("PellwickUserId", "user-1");
-        var file = _fx.Engine.SaveStore.FilePath;
-        _fx.Engine.Dispose();
+        Fx.Step();
+        Fx.Engine.SaveStore.SetString("after last frame", "kept");
+        Fx.Engine.Preferences.SetString("PellwickUserId", "user-1");
+        var file = Fx.Engine.SaveStore.FilePath;
+        Fx.Engine.Dispose();
 
-        Assert.Throws<ObjectDisposedException>(() => _fx.Engine.SaveStore);
+        Assert.Throws<ObjectDisposedException>(() => Fx.Engine.SaveStore);
         Assert.False(File.Exists(file + "-wal"), "closing the last connection folds the log into the file");
         using var reopened = new SaveStore(Path.GetDirectoryName(file), new Logger(() => 0));
         Assert.Equal("kept", reopened.GetString("after last frame"));
@@ -66,10 +64,8 @@ public sealed class EngineSaveTests : IDisposable
     [Fact]
     public void An_engine_that_never_saves_makes_no_file()
     {
-        _fx.Step(3);
-        Assert.False(Directory.Exists(_fx.Engine.Options.SaveDirectory)
-            && File.Exists(Path.Combine(_fx.Engine.Options.SaveDirectory!, SaveStore.DefaultFileName)));
+        Fx.Step(3);
+        Assert.False(Directory.Exists(Fx.Engine.Options.SaveDirectory)
+            && File.Exists(Path.Combine(Fx.Engine.Options.SaveDirectory!, SaveStore.DefaultFileName)));
     }
-
-    public void Dispose() => _fx.Dispose();
 }

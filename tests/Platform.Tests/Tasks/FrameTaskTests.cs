@@ -2,18 +2,14 @@ using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Tasks;
 
-public sealed class FrameTaskTests : IDisposable
+public sealed class FrameTaskTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private async Task Delayed(double seconds, CancellationToken token, List<string> log, bool realTime = false)
     {
         try
         {
-            await _fx.Engine.Tasks.Delay(seconds, token, realTime);
-            log.Add($"done@{_fx.Engine.Time.FrameCount}:{_fx.Engine.IsMainThread}");
+            await Fx.Engine.Tasks.Delay(seconds, token, realTime);
+            log.Add($"done@{Fx.Engine.Time.FrameCount}:{Fx.Engine.IsMainThread}");
         }
         catch (OperationCanceledException)
         {
@@ -28,11 +24,11 @@ public sealed class FrameTaskTests : IDisposable
     [InlineData(0.25, 0f, true, "done@16")]
     public void Delays_complete_on_the_first_frame_at_or_after_their_due_time(double seconds, float scale, bool realTime, string expected)
     {
-        _fx.Engine.Time.TimeScale = scale;
+        Fx.Engine.Time.TimeScale = scale;
         var log = new List<string>();
         _ = Delayed(seconds, default, log, realTime);
         Assert.Empty(log);
-        _fx.Step(40);
+        Fx.Step(40);
         Assert.Equal(expected, log.Count == 0 ? "" : log[0].Split(':')[0]);
         Assert.All(log, l => Assert.EndsWith(":True", l));
     }
@@ -47,14 +43,14 @@ public sealed class FrameTaskTests : IDisposable
         var log = new List<string>();
         var token = CancellationTokenSource.CreateLinkedTokenSource(host.SceneObject.DeactivatedToken, host.SceneObject.DestroyedToken).Token;
         _ = Delayed(0.25, token, log);
-        _fx.Step(2);
+        Fx.Step(2);
         switch (action)
         {
             case "deactivate": host.SceneObject.SetActive(false); break;
             case "destroy": host.SceneObject.Destroy(); break;
             case "disable-component": host.Enabled = false; break;
         }
-        _fx.Step(20);
+        Fx.Step(20);
         Assert.Equal(expected, log.Single().Split(':')[0]);
     }
 
@@ -74,15 +70,15 @@ public sealed class FrameTaskTests : IDisposable
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     public void Bad_delays_are_refused(double seconds) =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => _fx.Engine.Tasks.Delay(seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Fx.Engine.Tasks.Delay(seconds));
 
     [Fact]
     public void Work_posted_from_other_threads_runs_on_the_main_thread_in_the_next_frame()
     {
         var ran = new List<bool>();
-        Parallel.For(0, 50, _ => _fx.Engine.MainThread.Post(() => { lock (ran) ran.Add(_fx.Engine.IsMainThread); }));
+        Parallel.For(0, 50, _ => Fx.Engine.MainThread.Post(() => { lock (ran) ran.Add(Fx.Engine.IsMainThread); }));
         Assert.Empty(ran);
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(50, ran.Count);
         Assert.All(ran, Assert.True);
     }

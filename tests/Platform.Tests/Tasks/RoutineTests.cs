@@ -3,12 +3,8 @@ using Conveyville.Platform.Tasks;
 
 namespace Conveyville.Platform.Tests.Tasks;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private sealed class Host : Component { }
 
     private static IEnumerator<Wait?> Ticker(List<double> marks, Func<double> now, Wait wait)
@@ -28,11 +24,11 @@ public sealed class RoutineTests : IDisposable
     public void Game_waits_follow_the_time_scale_and_real_waits_do_not(bool realTime, float timeScale, double[] expectedRealMarks)
     {
         var host = new SceneObject("h").AddComponent<Host>();
-        _fx.Engine.Time.TimeScale = timeScale;
+        Fx.Engine.Time.TimeScale = timeScale;
         var marks = new List<double>();
         var wait = realTime ? Wait.RealSeconds(0.5) : Wait.Seconds(0.5);
-        host.StartRoutine(Ticker(marks, () => _fx.Engine.Time.RealSeconds, wait));
-        _fx.StepSeconds(1.5);
+        host.StartRoutine(Ticker(marks, () => Fx.Engine.Time.RealSeconds, wait));
+        Fx.StepSeconds(1.5);
         Assert.Equal(expectedRealMarks, marks);
     }
 
@@ -43,10 +39,10 @@ public sealed class RoutineTests : IDisposable
         var shared = Wait.Seconds(0);
         var a = new List<double>();
         var b = new List<double>();
-        host.StartRoutine(Ticker(a, () => _fx.Engine.Time.FrameCount, shared));
-        _fx.Step();
-        host.StartRoutine(Ticker(b, () => _fx.Engine.Time.FrameCount, shared));
-        _fx.Step(2);
+        host.StartRoutine(Ticker(a, () => Fx.Engine.Time.FrameCount, shared));
+        Fx.Step();
+        host.StartRoutine(Ticker(b, () => Fx.Engine.Time.FrameCount, shared));
+        Fx.Step(2);
         Assert.Equal(new double[] { 1, 2, 3 }, a);
         Assert.Equal(new double[] { 2, 3 }, b);
     }
@@ -61,19 +57,19 @@ public sealed class RoutineTests : IDisposable
         var parent = new SceneObject("p");
         var host = new SceneObject("h", parent).AddComponent<Host>();
         var marks = new List<double>();
-        host.StartRoutine(Ticker(marks, () => _fx.Engine.Time.FrameCount, Wait.NextFrame));
-        _fx.Step();
+        host.StartRoutine(Ticker(marks, () => Fx.Engine.Time.FrameCount, Wait.NextFrame));
+        Fx.Step();
         switch (action)
         {
             case "deactivate": host.SceneObject.SetActive(false); break;
             case "deactivate-parent": parent.SetActive(false); break;
-            case "destroy": host.SceneObject.Destroy(); _fx.Step(); break;
+            case "destroy": host.SceneObject.Destroy(); Fx.Step(); break;
             case "disable-component": host.Enabled = false; break;
         }
         var before = marks.Count;
-        _fx.Step(3);
+        Fx.Step(3);
         Assert.Equal(keepsRunning, marks.Count > before);
-        Assert.Empty(_fx.LogSink.Entries);
+        Assert.Empty(Fx.LogSink.Entries);
     }
 
     [Fact]
@@ -95,7 +91,7 @@ public sealed class RoutineTests : IDisposable
         }
         host.StartRoutine(Outer());
         Assert.Equal(new[] { "outer-start", "inner-start" }, log);
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(new[] { "outer-start", "inner-start", "inner-end", "outer-end" }, log);
     }
 
@@ -107,8 +103,8 @@ public sealed class RoutineTests : IDisposable
     {
         var host = new SceneObject("h").AddComponent<Host>();
         var marks = new List<double>();
-        host.StartRoutine(Ticker(marks, () => _fx.Engine.Time.FrameCount, Wait.Seconds(seconds)));
-        _fx.Step(expectedFrame, 1.0 / rate);
+        host.StartRoutine(Ticker(marks, () => Fx.Engine.Time.FrameCount, Wait.Seconds(seconds)));
+        Fx.Step(expectedFrame, 1.0 / rate);
         Assert.Equal(new double[] { expectedFrame }, marks);
     }
 }

@@ -5,12 +5,8 @@ using Conveyville.Platform.Tweens;
 namespace Conveyville.Platform.Tests.Tasks;
 
 /// <summary>"Wait N s" ends on the same frame whichever tool waits, at frame rates binary-exact or not.</summary>
-public sealed class WaitRuleTests : IDisposable
+public sealed class WaitRuleTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private sealed class Host : Component { }
 
     public static TheoryData<int, double> RatesAndWaits()
@@ -26,10 +22,10 @@ public sealed class WaitRuleTests : IDisposable
     [MemberData(nameof(RatesAndWaits))]
     public void Routines_frame_tasks_and_a_tween_interval_end_the_same_wait_on_the_frame_its_due_time_is_reached(int rate, double seconds)
     {
-        var engine = _fx.Engine;
+        var engine = Fx.Engine;
         var frame = 1.0 / rate;
         // Some time on the clock first, so the waits start from a sum of frames and not from zero.
-        _fx.Step(7, frame);
+        Fx.Step(7, frame);
         var start = engine.Time.FrameCount;
         var ended = new Dictionary<string, long>();
         void Mark(string tool) => ended.TryAdd(tool, engine.Time.FrameCount - start);
@@ -39,7 +35,7 @@ public sealed class WaitRuleTests : IDisposable
         _ = Delay(engine.Tasks.DelayMilliseconds((int)(seconds * 1000)), () => Mark("frame task in ms"));
         Tween.Sequence().AppendInterval(seconds).AppendCallback(() => Mark("sequence callback")).OnComplete(() => Mark("sequence complete"));
         Tween.Sequence().AppendInterval(seconds).AppendCallback(() => Mark("callback inside a sequence")).AppendInterval(1);
-        _fx.Step((int)Math.Ceiling(seconds * rate) + 2, frame);
+        Fx.Step((int)Math.Ceiling(seconds * rate) + 2, frame);
 
         // The due time is reached after seconds × rate frames, exactly (decimal has no binary rounding).
         var expected = (long)Math.Ceiling((decimal)seconds * rate);

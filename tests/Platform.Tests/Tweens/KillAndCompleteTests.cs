@@ -4,12 +4,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class KillAndCompleteTests : IDisposable
+public sealed class KillAndCompleteTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private float _x;
     private readonly List<string> _calls = new();
 
@@ -23,9 +19,9 @@ public sealed class KillAndCompleteTests : IDisposable
     public void Kill_leaves_the_value_or_jumps_to_the_end(bool complete, float expected, string[] calls)
     {
         var tween = Move();
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         tween.Kill(complete);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(expected, _x);
         Assert.Equal(calls, _calls);
         Assert.False(tween.IsActive);
@@ -43,10 +39,10 @@ public sealed class KillAndCompleteTests : IDisposable
         box.DoScale(2f, 1).SetEase(Ease.Linear).OnComplete(() => done++);
         box.DoMoveX(4f, 1).OnComplete(() => done++);
         var keep = other.DoMoveX(4f, 1).SetEase(Ease.Linear);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(2, Tweening.Kill(box, complete));
         Assert.False(Tweening.IsTweening(box));
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(expectedScale, box.LocalScale.X);
         Assert.Equal(expectedX, box.Position.X);
         Assert.Equal(callbacks, done);
@@ -63,7 +59,7 @@ public sealed class KillAndCompleteTests : IDisposable
             .AppendCallback(() => _calls.Add("b"))
             .AppendInterval(1)
             .OnComplete(() => _calls.Add("complete"));
-        _fx.Step();
+        Fx.Step();
         seq.Complete();
         Assert.Equal(new[] { "a", "move", "b", "complete" }, _calls);
         Assert.Equal(1f, _x);
@@ -74,7 +70,7 @@ public sealed class KillAndCompleteTests : IDisposable
     public void Complete_does_nothing_on_an_endless_tween_and_kill_with_complete_just_kills_it()
     {
         var tween = Move().SetLoops(-1);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         tween.Complete();
         Assert.Equal((0.5f, true), (_x, tween.IsPlaying));
         tween.Kill(complete: true);
@@ -89,11 +85,11 @@ public sealed class KillAndCompleteTests : IDisposable
         tween.Goto(0.25);
         Assert.Equal(1f, _x);
         Assert.False(tween.IsPlaying);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(1f, _x);
         tween.Goto(0.75, andPlay: true);
         Assert.Equal(3f, _x);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(4f, _x);
         Assert.Equal(new[] { "complete", "kill" }, _calls);
     }
@@ -124,17 +120,17 @@ public sealed class KillAndCompleteTests : IDisposable
     public void A_kept_tween_restarts_from_its_first_start_value_and_pause_holds_it()
     {
         var tween = Move(2f, 0.5).SetAutoKill(false);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal((2f, true, true), (_x, tween.IsComplete, tween.IsActive));
         tween.Restart();
         Assert.Equal(0f, _x);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1f, _x);
         tween.Pause();
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(1f, _x);
         tween.Play();
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(2f, _x);
         Assert.Equal(new[] { "complete", "complete" }, _calls);
     }
@@ -144,9 +140,9 @@ public sealed class KillAndCompleteTests : IDisposable
     {
         var start = new List<float>();
         Tween.To(() => _x, v => _x = v, 10f, 1).SetEase(Ease.Linear).SetDelay(0.5).OnStart(() => start.Add(_x));
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         _x = 5;
-        _fx.StepSeconds(0.75);
+        Fx.StepSeconds(0.75);
         Assert.Equal(new[] { 5f }, start);
         Assert.Equal(7.5f, _x);
     }
@@ -157,7 +153,7 @@ public sealed class KillAndCompleteTests : IDisposable
         var shown = new List<int>();
         var count = 0;
         Tween.To(() => count, v => count = v, 0, 1).From(4).SetEase(Ease.Linear).OnUpdate(() => shown.Add(count));
-        _fx.StepSeconds(1, delta: 0.125);
+        Fx.StepSeconds(1, delta: 0.125);
         Assert.Equal(new[] { 4, 3, 3, 2, 2, 1, 1, 0 }, shown.Take(8));
         Assert.Equal(0, count);
     }
@@ -167,9 +163,9 @@ public sealed class KillAndCompleteTests : IDisposable
     {
         var block = new SceneObject("block").Transform;
         block.DoJump(new Vector3(4, 0, 2), 5, 1, 0.5).SetEase(Ease.Linear);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(new Vector3(2, 5, 1), block.Position);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(new Vector3(4, 0, 2), block.Position);
     }
 }

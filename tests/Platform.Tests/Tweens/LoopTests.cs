@@ -2,12 +2,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class LoopTests : IDisposable
+public sealed class LoopTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private float _x;
 
     /// <summary>Steps to each time in turn and checks the tweened value there.</summary>
@@ -17,7 +13,7 @@ public sealed class LoopTests : IDisposable
         for (var i = 0; i < times.Length; i++)
         {
             var target = (int)(times[i] / EngineFixture.Frame);
-            _fx.Step(target - frames);
+            Fx.Step(target - frames);
             frames = target;
             Assert.Equal((times[i], values[i]), (times[i], _x));
         }
@@ -44,11 +40,11 @@ public sealed class LoopTests : IDisposable
     {
         var steps = 0;
         var tween = Tween.To(() => _x, v => _x = v, 2f, 0.5).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).OnStepComplete(() => steps++);
-        _fx.StepSeconds(10.25);
+        Fx.StepSeconds(10.25);
         Assert.Equal(1f, _x);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(1f, _x);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(0f, _x);
         Assert.Equal(22, steps);
         Assert.True(tween.IsPlaying);
@@ -60,7 +56,7 @@ public sealed class LoopTests : IDisposable
     {
         var steps = 0;
         Tween.To(() => _x, v => _x = v, 1f, 0.0625).SetEase(Ease.Linear).SetLoops(-1).OnStepComplete(() => steps++);
-        _fx.Engine.Step(0.1875 + 0.03125);
+        Fx.Engine.Step(0.1875 + 0.03125);
         Assert.Equal((3, 0.5f), (steps, _x));
     }
 
@@ -88,11 +84,11 @@ public sealed class LoopTests : IDisposable
             .Append(Tween.To(() => _x, v => _x = v, 1f, 0.5).SetEase(Ease.Linear))
             .Append(Tween.To(() => _x, v => _x = v, 2f, 0.5).SetEase(Ease.Linear))
             .SetEase(Ease.InQuad);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(0.5f, _x);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1.125f, _x);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(2f, _x);
     }
 
@@ -101,9 +97,9 @@ public sealed class LoopTests : IDisposable
     {
         var scale = 1f;
         Tween.To(() => scale, v => scale = v, 1.5f, 0.25).SetLoops(2, LoopType.Yoyo);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1.5f, scale);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1f, scale);
     }
 }

@@ -4,13 +4,9 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class RecyclingTests : IDisposable
+public sealed class RecyclingTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
-    private TweenRunner Runner => _fx.Engine.Tweens;
+    private TweenRunner Runner => Fx.Engine.Tweens;
 
     public static TheoryData<string> Ends => new() { "complete", "kill", "kill-complete", "kill-by-target" };
 
@@ -23,15 +19,15 @@ public sealed class RecyclingTests : IDisposable
         var calls = new List<string>();
         var first = a.DoMove(new Vector3(4, 0, 0), 1).SetEase(Ease.Linear).SetRecyclable()
             .OnComplete(() => calls.Add("first complete")).OnKill(() => calls.Add("first kill"));
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         switch (end)
         {
-            case "complete": _fx.StepSeconds(1); break;
+            case "complete": Fx.StepSeconds(1); break;
             case "kill": first.Kill(); break;
             case "kill-complete": first.Kill(complete: true); break;
             default: Assert.Equal(1, Tweening.Kill(a)); break;
         }
-        _fx.Step(); // the runner lets go of it at the end of its pass
+        Fx.Step(); // the runner lets go of it at the end of its pass
         Assert.Equal(1, Runner.PooledCount);
         var aAt = a.Position;
         calls.Clear();
@@ -44,9 +40,9 @@ public sealed class RecyclingTests : IDisposable
         Assert.False(second.HasStarted);
         Assert.False(second.IsRecyclable); // each use opts in again
         Assert.Same(b, second.Target);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(new Vector3(0, 2, 4), b.Position);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(new Vector3(0, 2, 8), b.Position);
         Assert.Equal(aAt, a.Position);
         Assert.Equal(["second complete"], calls);
@@ -58,15 +54,15 @@ public sealed class RecyclingTests : IDisposable
         var a = new SceneObject("a").Transform;
         var b = new SceneObject("b").Transform;
         a.DoScale(2f, 0.25).SetRecyclable();
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         var reused = b.DoScale(3f, 1).SetRecyclable();
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(0, Tweening.Kill(a));
         Assert.True(Tweening.IsTweening(b));
         Assert.Equal(1, Tweening.Kill(b));
         Assert.False(reused.IsActive);
         var scale = b.LocalScale;
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(scale, b.LocalScale);
         Assert.Equal(1, Runner.PooledCount);
     }
@@ -82,20 +78,20 @@ public sealed class RecyclingTests : IDisposable
             ? box.Transform.DoMoveX(4f, 1)
             : Tween.Sequence().Append(box.Transform.DoMoveX(4f, 1)).AppendCallback(() => calls += 10).SetLink(box);
         tween.SetRecyclable().OnUpdate(() => calls++).OnComplete(() => calls += 100).OnKill(() => calls += 1000);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         box.Destroy();
-        _fx.Step();
+        Fx.Step();
         var before = calls;
-        _fx.StepSeconds(2);
+        Fx.StepSeconds(2);
         Assert.Equal(before, calls);
-        Assert.Empty(_fx.LogSink.Entries);
+        Assert.Empty(Fx.LogSink.Entries);
         Assert.Equal(0, Runner.ActiveCount);
         Assert.Equal(kind == "move" ? 1 : 3, Runner.PooledCount);
 
         var other = new SceneObject("other").Transform;
         var next = kind == "move" ? (Tween)other.DoMoveX(2f, 1) : Tween.Sequence().Append(other.DoMoveX(2f, 1));
         Assert.Same(tween, next);
-        _fx.StepSeconds(1.25);
+        Fx.StepSeconds(1.25);
         Assert.Equal(2f, other.Position.X);
     }
 
@@ -109,7 +105,7 @@ public sealed class RecyclingTests : IDisposable
             .AppendCallback(() => log.Add("first"))
             .Join(box.DoScale(2f, 0.25).SetEase(Ease.Linear))
             .SetRecyclable();
-        _fx.StepSeconds(0.75);
+        Fx.StepSeconds(0.75);
         Assert.Equal(["first"], log);
         Assert.Equal(4, Runner.PooledCount); // the sequence, its two tweens and the callback
 
@@ -120,13 +116,13 @@ public sealed class RecyclingTests : IDisposable
         Assert.Same(first, second);
         Assert.Equal(2, second.Count);
         Assert.Equal(0.5, second.Duration);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1.5f, box.LocalPosition.Y);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(3f, box.LocalPosition.Y);
         Assert.Equal(["first", "second"], log);
         Assert.False(second.IsActive); // not recyclable this time: it stays a dead tween
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(1, Runner.PooledCount); // the scale tween the second sequence did not need
     }
 
@@ -137,7 +133,7 @@ public sealed class RecyclingTests : IDisposable
         var kept = box.DoMoveX(1f, 0.25);
         var nested = box.DoScale(2f, 0.25).SetRecyclable();
         var plain = Tween.Sequence().Append(nested);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(0, Runner.PooledCount);
         Assert.NotSame(kept, box.DoMoveX(2f, 0.25));
         Assert.NotSame(plain, Tween.Sequence());
@@ -153,9 +149,9 @@ public sealed class RecyclingTests : IDisposable
         Action<Transform> arrive = arrived.Add;
         a.DoMoveX(1f, 0.25).OnComplete(arrive, a).SetRecyclable();
         var killed = b.DoMoveX(1f, 0.25).OnComplete(arrive, b).SetRecyclable();
-        _fx.Step();
+        Fx.Step();
         killed.Kill();
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal([a], arrived);
     }
 
@@ -183,13 +179,13 @@ public sealed class RecyclingTests : IDisposable
         for (var i = 0; i < 240; i++)
         {
             Fire();
-            _fx.Step();
+            Fx.Step();
         }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {
             Fire();
-            _fx.Step();
+            Fx.Step();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(arrivals > 500);

@@ -2,12 +2,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class SequenceTimingTests : IDisposable
+public sealed class SequenceTimingTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private float _x;
     private float _y;
     private readonly List<(string Name, double At)> _calls = new();
@@ -42,7 +38,7 @@ public sealed class SequenceTimingTests : IDisposable
     [InlineData(true, 3f, 1.0)]
     public void A_sequence_reaches_exact_values_and_runs_callbacks_at_exact_stepped_times(bool unscaled, float timeScale, double rate)
     {
-        _fx.Engine.Time.TimeScale = timeScale;
+        Fx.Engine.Time.TimeScale = timeScale;
         Sequence? seq = null;
         seq = Build(() => seq!).SetUpdate(unscaled);
         var frameSeconds = EngineFixture.Frame * rate;
@@ -50,32 +46,32 @@ public sealed class SequenceTimingTests : IDisposable
         foreach (var (t, x, y) in Samples)
         {
             var target = (int)(t / frameSeconds);
-            _fx.Step(target - frames);
+            Fx.Step(target - frames);
             frames = target;
             Assert.Equal((x, y), (_x, _y));
         }
         Assert.Equal(new[] { ("a", frameSeconds), ("c", 0.125), ("b", 0.75), ("done", 1.25) }, _calls);
         Assert.False(seq.IsActive);
-        Assert.Equal(0, _fx.Engine.Tweens.ActiveCount);
+        Assert.Equal(0, Fx.Engine.Tweens.ActiveCount);
     }
 
     [Fact]
     public void At_time_scale_0_a_game_time_sequence_stands_at_its_start_and_an_unscaled_one_goes_on()
     {
-        _fx.Engine.Time.TimeScale = 0;
+        Fx.Engine.Time.TimeScale = 0;
         Sequence? seq = null;
         seq = Build(() => seq!);
         var popup = 0f;
         var scale = Tween.To(() => popup, v => popup = v, 1f, 0.25).SetEase(Ease.Linear).SetUpdate(true);
-        _fx.StepSeconds(2);
+        Fx.StepSeconds(2);
         Assert.Equal((0f, 0f), (_x, _y));
         Assert.Equal(new[] { ("a", 0.0) }, _calls);
         Assert.True(seq.IsPlaying);
         Assert.Equal(1f, popup);
         Assert.False(scale.IsActive);
 
-        _fx.Engine.Time.TimeScale = 1;
-        _fx.StepSeconds(1.25);
+        Fx.Engine.Time.TimeScale = 1;
+        Fx.StepSeconds(1.25);
         Assert.Equal((3f, 2f), (_x, _y));
         Assert.Equal("done", _calls[^1].Name);
     }
@@ -84,10 +80,10 @@ public sealed class SequenceTimingTests : IDisposable
     public void A_tween_made_during_a_frame_counts_from_the_next_frame()
     {
         var host = new SceneGraph.SceneObject("host").AddComponent<Starter>();
-        _fx.Step();
+        Fx.Step();
         Assert.True(host.Tween!.HasStarted);
         Assert.Equal(0, host.Value);
-        _fx.Step(16);
+        Fx.Step(16);
         Assert.Equal(0.25f, host.Value);
     }
 
@@ -121,7 +117,7 @@ public sealed class SequenceTimingTests : IDisposable
         foreach (var (t, x, y) in expected)
         {
             var target = (int)(t / EngineFixture.Frame);
-            _fx.Step(target - frames);
+            Fx.Step(target - frames);
             frames = target;
             Assert.Equal((t, x, y), (t, _x, _y));
         }
@@ -138,7 +134,7 @@ public sealed class SequenceTimingTests : IDisposable
             .AppendCallback(() => order.Add($"between {_x}"))
             .Append(Tween.To(() => _x, v => _x = v, 2f, 0.0625).OnStart(() => order.Add($"second starts {_x}")))
             .OnComplete(() => order.Add($"done {_x}"));
-        _fx.Engine.Step(0.25);
+        Fx.Engine.Step(0.25);
         Assert.Equal(new[] { "start 0", "first 1", "between 1", "second starts 1", "done 2" }, order);
     }
 
@@ -146,7 +142,7 @@ public sealed class SequenceTimingTests : IDisposable
     public void Content_cannot_change_once_a_sequence_has_started_and_endless_tweens_cannot_be_nested()
     {
         var seq = Tween.Sequence().AppendInterval(1);
-        _fx.Step();
+        Fx.Step();
         Assert.Throws<InvalidOperationException>(() => seq.AppendInterval(1));
         var fresh = Tween.Sequence();
         Assert.Throws<ArgumentException>(() => fresh.Append(Tween.To(() => _x, v => _x = v, 1f, 1).SetLoops(-1)));

@@ -6,12 +6,8 @@ using Conveyville.Platform.Ui;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class ShortcutTests : IDisposable
+public sealed class ShortcutTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     // Each case starts a 1 s linear tween on a fresh object and reads the animated value.
     private static (Tween Tween, object Target, Func<object> Read) Start(string kind, SceneObject o) => kind switch
     {
@@ -83,13 +79,13 @@ public sealed class ShortcutTests : IDisposable
         var o = new SceneObject(kind);
         var (tween, target, read) = Start(kind, o);
         tween.SetEase(Ease.Linear);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(middle, read());
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(end, read());
 
         var (again, sameTarget, _) = Start(kind, new SceneObject(kind));
-        _fx.Step();
+        Fx.Step();
         Assert.True(Tweening.IsTweening(sameTarget));
         Assert.Equal(1, Tweening.Kill(sameTarget));
         Assert.False(again.IsActive);
@@ -103,9 +99,9 @@ public sealed class ShortcutTests : IDisposable
         var writes = new List<string>();
         text.DoCounter(1200, 1203, 0.5, thousandsSeparator: false).SetEase(Ease.Linear).SetDelay(1)
             .OnUpdate(() => { if (writes.Count == 0 || writes[^1] != text.Content) writes.Add(text.Content); });
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal("", text.Content);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(new[] { "1200", "1201", "1202", "1203" }, writes);
     }
 }

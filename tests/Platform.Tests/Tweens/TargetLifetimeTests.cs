@@ -4,12 +4,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class TargetLifetimeTests : IDisposable
+public sealed class TargetLifetimeTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     private sealed class Marker : Component { }
 
     [Theory]
@@ -29,15 +25,15 @@ public sealed class TargetLifetimeTests : IDisposable
             _ => Tween.To(() => value, v => value = v, 1f, 1).SetLink(box),
         };
         tween.OnUpdate(() => calls++).OnComplete(() => calls += 100).OnKill(() => calls += 1000).SetLoops(2);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         box.Destroy();
-        _fx.Step(); // the object lives to the end of this frame
+        Fx.Step(); // the object lives to the end of this frame
         var before = calls;
-        _fx.StepSeconds(2);
+        Fx.StepSeconds(2);
         Assert.False(tween.IsActive);
         Assert.Equal(before, calls);
-        Assert.Empty(_fx.LogSink.Entries);
-        Assert.Equal(0, _fx.Engine.Tweens.ActiveCount);
+        Assert.Empty(Fx.LogSink.Entries);
+        Assert.Equal(0, Fx.Engine.Tweens.ActiveCount);
     }
 
     [Fact]
@@ -46,9 +42,9 @@ public sealed class TargetLifetimeTests : IDisposable
         var box = new SceneObject("box");
         var calls = 0;
         box.Transform.DoMoveX(4f, 1).OnComplete(() => calls++).OnKill(() => calls++);
-        _fx.Step();
+        Fx.Step();
         box.Destroy();
-        _fx.Engine.Step(0); // end of frame: destroyed
+        Fx.Engine.Step(0); // end of frame: destroyed
         var x = box.Transform.Position.X;
         Assert.Equal(0, Tweening.Kill(box.Transform, complete: true) + calls);
         Assert.Equal(x, box.Transform.Position.X);
@@ -63,14 +59,14 @@ public sealed class TargetLifetimeTests : IDisposable
         Tween.Sequence()
             .Append(Tween.To(() => fill, v => fill = v, 0f, 1).SetEase(Ease.Linear).SetLink(gauge))
             .AppendCallback(() => flag = false);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         gauge.Destroy();
-        _fx.Step();
+        Fx.Step();
         Assert.Equal(0.484375f, fill);
-        _fx.StepSeconds(1);
+        Fx.StepSeconds(1);
         Assert.Equal(0.484375f, fill);
         Assert.False(flag);
-        Assert.Empty(_fx.LogSink.Entries);
+        Assert.Empty(Fx.LogSink.Entries);
     }
 
     [Fact]
@@ -80,9 +76,9 @@ public sealed class TargetLifetimeTests : IDisposable
         var box = new SceneObject("box", parent);
         var done = false;
         box.Transform.DoLocalMoveY(2f, 0.5).SetEase(Ease.Linear).OnComplete(() => done = true);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         parent.SetActive(false);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(2f, box.Transform.LocalPosition.Y);
         Assert.True(done);
     }
@@ -96,8 +92,8 @@ public sealed class TargetLifetimeTests : IDisposable
         var updates = 0;
         Tween.To(() => a, v => a = v, 1f, 0.5).OnComplete(() => throw new InvalidOperationException("boom")).OnKill(() => killed = true);
         Tween.To(() => b, v => b = v, 1f, 1).OnUpdate(() => updates++);
-        _fx.StepSeconds(1);
-        var line = Assert.Single(_fx.LogSink.Entries);
+        Fx.StepSeconds(1);
+        var line = Assert.Single(Fx.LogSink.Entries);
         Assert.Equal("tween OnComplete: boom", line.Message);
         Assert.IsType<InvalidOperationException>(line.Exception);
         Assert.True(killed);
@@ -110,8 +106,8 @@ public sealed class TargetLifetimeTests : IDisposable
         var b = 0f;
         var failing = Tween.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1);
         Tween.To(() => b, v => b = v, 1f, 1);
-        _fx.StepSeconds(1);
-        Assert.Single(_fx.LogSink.Entries);
+        Fx.StepSeconds(1);
+        Assert.Single(Fx.LogSink.Entries);
         Assert.False(failing.IsActive);
         Assert.Equal(1f, b);
     }

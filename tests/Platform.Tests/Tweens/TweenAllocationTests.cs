@@ -4,12 +4,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class TweenAllocationTests : IDisposable
+public sealed class TweenAllocationTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     [Fact]
     public void A_thousand_frames_of_200_looping_tweens_allocate_nothing()
     {
@@ -33,12 +29,12 @@ public sealed class TweenAllocationTests : IDisposable
                     break;
             }
         }
-        _fx.Step(120);
+        Fx.Step(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        _fx.Step(1000);
+        Fx.Step(1000);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.Equal(200, _fx.Engine.Tweens.ActiveCount);
+        Assert.Equal(200, Fx.Engine.Tweens.ActiveCount);
         Assert.True(ticks > 1000);
     }
 }

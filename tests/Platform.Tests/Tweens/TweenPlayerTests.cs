@@ -4,12 +4,8 @@ using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Tweens;
 
-public sealed class TweenPlayerTests : IDisposable
+public sealed class TweenPlayerTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     [Fact]
     public void Each_restart_plays_the_configured_tween_from_its_beginning()
     {
@@ -22,16 +18,16 @@ public sealed class TweenPlayerTests : IDisposable
             return p.Transform.DoScale(1.5f, 0.25).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
         };
         player.Restart();
-        _fx.StepSeconds(0.125);
+        Fx.StepSeconds(0.125);
         Assert.Equal(1.25f, image.Transform.LocalScale.X);
         player.Restart();
         Assert.Equal(1f, image.Transform.LocalScale.X);
-        _fx.StepSeconds(0.25);
+        Fx.StepSeconds(0.25);
         Assert.Equal(1.5f, image.Transform.LocalScale.X);
-        _fx.StepSeconds(0.5);
+        Fx.StepSeconds(0.5);
         Assert.Equal(Vector3.One, image.Transform.LocalScale);
         player.Restart();
-        _fx.StepSeconds(0.125);
+        Fx.StepSeconds(0.125);
         Assert.Equal((1.25f, 1), (image.Transform.LocalScale.X, builds));
     }
 
@@ -42,10 +38,10 @@ public sealed class TweenPlayerTests : IDisposable
         var player = image.AddComponent<TweenPlayer>();
         player.Build = p => Tween.To(() => 0f, _ => { }, 1f, 1).SetLoops(-1);
         player.Restart();
-        _fx.Step();
+        Fx.Step();
         player.Destroy();
-        _fx.Step(2);
+        Fx.Step(2);
         Assert.False(player.Tween!.IsActive);
-        Assert.Equal(0, _fx.Engine.Tweens.ActiveCount);
+        Assert.Equal(0, Fx.Engine.Tweens.ActiveCount);
     }
 }

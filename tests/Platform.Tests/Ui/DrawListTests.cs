@@ -6,21 +6,17 @@ using static Conveyville.Platform.Tests.Ui.UiBuilder;
 
 namespace Conveyville.Platform.Tests.Ui;
 
-public sealed class DrawListTests : IDisposable
+public sealed class DrawListTests : EngineTest
 {
     private static readonly Vector2 Middle = new(270, 480);
-    private readonly EngineFixture _fx = new();
-
-    public DrawListTests() => _fx.Engine.Screen.Resize(540, 960);
-
-    public void Dispose() => _fx.Dispose();
+    public DrawListTests() => Fx.Engine.Screen.Resize(540, 960);
 
     private string? HitAt(Vector2 point) =>
-        _fx.Engine.Ui.BuildDrawList().Raycast(point, out var hit) ? hit.Target.Name : null;
+        Fx.Engine.Ui.BuildDrawList().Raycast(point, out var hit) ? hit.Target.Name : null;
 
     private string[] DrawOrder()
     {
-        var list = _fx.Engine.Ui.BuildDrawList();
+        var list = Fx.Engine.Ui.BuildDrawList();
         var names = new List<string>();
         foreach (var item in list.Items) names.Add(item.Graphic.Name);
         return names.ToArray();
@@ -93,7 +89,7 @@ public sealed class DrawListTests : IDisposable
         // The row reaches above the viewport: its lower half is inside, its upper half is clipped.
         Assert.Equal("row", HitAt(Middle + new Vector2(0, 90)));
         Assert.Null(HitAt(Middle + new Vector2(0, 120)));
-        var item = _fx.Engine.Ui.DrawList.Items[0];
+        var item = Fx.Engine.Ui.DrawList.Items[0];
         Assert.True(item.IsClipped);
         Near(270 - 100, item.Clip.X, "clip x");
         Near(200, item.Clip.Width, "clip width");
@@ -110,7 +106,7 @@ public sealed class DrawListTests : IDisposable
         panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var image = panel.SceneObject.AddComponent<Image>();
         image.Color = new Color(1, 0, 0, 0.8f);
-        var item = _fx.Engine.Ui.BuildDrawList().Items[0];
+        var item = Fx.Engine.Ui.BuildDrawList().Items[0];
         Near(0.2f, item.Color.A, "alpha");
         Near(0.25f, item.GroupAlpha, "group alpha");
     }
@@ -159,7 +155,7 @@ public sealed class DrawListTests : IDisposable
         canvas.WorldCamera = camera;
         Assert.Equal("collect", HitAt(new Vector2(320 + 20, 480 + 10)));
         Assert.Null(HitAt(new Vector2(320 + 30, 480)));
-        var list = _fx.Engine.Ui.DrawList;
+        var list = Fx.Engine.Ui.DrawList;
         Assert.True(list.Canvases[0].IsWorldSpace);
         Near(0.5f, list.Items[0].PixelScale, "world units per canvas unit");
     }

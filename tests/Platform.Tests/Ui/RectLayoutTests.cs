@@ -5,12 +5,8 @@ using static Conveyville.Platform.Tests.Ui.UiBuilder;
 
 namespace Conveyville.Platform.Tests.Ui;
 
-public sealed class RectLayoutTests : IDisposable
+public sealed class RectLayoutTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     public static TheoryData<string, int, int, float, float, float, float, float> TopRightCorner => new()
     {
         // case, screen w, h, match, expected screen min x, min y, max x, max y
@@ -26,7 +22,7 @@ public sealed class RectLayoutTests : IDisposable
     public void A_rect_anchored_at_the_top_right_keeps_its_margin_in_canvas_units(string name, int width, int height, float match,
         float minX, float minY, float maxX, float maxY)
     {
-        _fx.Engine.Screen.Resize(width, height);
+        Fx.Engine.Screen.Resize(width, height);
         var canvas = ScreenCanvas("canvas", match: match);
         var badge = Rect(canvas.SceneObject, "badge", new Vector2(1, 1), new Vector2(-20, -40), new Vector2(200, 100));
         var (min, max) = ScreenBounds(badge);
@@ -42,7 +38,7 @@ public sealed class RectLayoutTests : IDisposable
     [InlineData(1200, 1200)]
     public void A_stretched_rect_keeps_its_margins_at_every_screen_size(int width, int height)
     {
-        _fx.Engine.Screen.Resize(width, height);
+        Fx.Engine.Screen.Resize(width, height);
         var canvas = ScreenCanvas("canvas", match: 0);
         var panel = new SceneObject("panel", canvas.SceneObject).AddComponent<RectTransform>().Stretch(10, 20, 30, 40);
         var scale = width / 1080f;
@@ -57,7 +53,7 @@ public sealed class RectLayoutTests : IDisposable
     [Fact]
     public void A_child_sits_in_its_parents_rect_and_scales_about_the_parents_pivot()
     {
-        _fx.Engine.Screen.Resize(1080, 1920);
+        Fx.Engine.Screen.Resize(1080, 1920);
         var canvas = ScreenCanvas("canvas");
         var parent = Rect(canvas.SceneObject, "parent", new Vector2(0.5f), Vector2.Zero, new Vector2(400, 400));
         var child = Rect(parent.SceneObject, "child", Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50));
@@ -91,7 +87,7 @@ public sealed class RectLayoutTests : IDisposable
     [Fact]
     public void A_screen_point_maps_into_a_rects_own_space()
     {
-        _fx.Engine.Screen.Resize(540, 960);
+        Fx.Engine.Screen.Resize(540, 960);
         var canvas = ScreenCanvas("canvas");
         var rt = Rect(canvas.SceneObject, "r", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
         Assert.True(rt.TryScreenToLocal(new Vector2(270 + 25, 480 - 10), out var local));

@@ -4,12 +4,8 @@ using Conveyville.Platform.Ui;
 
 namespace Conveyville.Platform.Tests.Ui;
 
-public sealed class TextContentTests : IDisposable
+public sealed class TextContentTests : EngineTest
 {
-    private readonly EngineFixture _fx = new();
-
-    public void Dispose() => _fx.Dispose();
-
     [Fact]
     public void Characters_given_as_a_span_read_back_as_one_string_and_change_the_version_only_when_they_differ()
     {

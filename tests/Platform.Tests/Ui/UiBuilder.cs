@@ -14,9 +14,7 @@ internal static class UiBuilder
         o.AddComponent<RectTransform>();
         var canvas = o.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        var scaler = o.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = match;
+        o.AddComponent<CanvasScaler>().ScaleWithScreen(new Vector2(1080, 1920), match);
         return canvas;
     }
 

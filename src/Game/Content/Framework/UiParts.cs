@@ -27,11 +27,7 @@ public static class UiParts
         root.GetComponent<RectTransform>()!.Stretch();
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().ScaleWithScreen(ReferenceResolution, 0.5f);
         return root;
     }
 

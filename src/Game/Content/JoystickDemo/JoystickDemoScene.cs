@@ -49,9 +49,7 @@ public static class JoystickDemoScene
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1242, 2688);
-        scaler.MatchWidthOrHeight = 1;
+        canvas.AddComponent<CanvasScaler>().ScaleWithScreen(new Vector2(1242, 2688), 1);
 
         var demo = canvas.AddComponent<JoystickDemo>();
         demo.Body = body;
