@@ -58,10 +58,40 @@ public sealed class MainViewFramingTests : IDisposable
         }
     }
 
-    // The counter's canvas, projected through the main camera.
-    private static (Vector2 Min, Vector2 Max) CounterRect(Building building)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_machine_price_tag_lies_clear_of_the_bottom_buttons(int village)
     {
-        var canvas = building.SceneObject.FindChild("Building_Canvas")!;
+        _game.Engine.Screen.Resize(540, 960);
+        _game.StartReturning(save => save.SetInt("stageLevel", village));
+        _game.StepSeconds(1);
+        var hud = _game.Hud().SceneObject;
+        var buttons = new[] { "Scroll_Button", "Order_Button" }.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
+        var bannerTop = 150 * 540f / 1080;
+        var stage = Managers.Game!.currentStageManager!;
+        for (var machine = 0; machine < stage._blockMachineList.Count; machine++)
+        {
+            var tag = WorldRect(stage._machineCanvas!.FindChild("Buy_Button")!);
+            Console.WriteLine($"village {village} machine {machine}'s price tag: {tag.Min} .. {tag.Max}");
+            Assert.True(tag.Min.X >= 0 && tag.Max.X <= 540 && tag.Min.Y >= bannerTop, $"machine {machine}'s price tag leaves the screen: {tag.Min} .. {tag.Max}");
+            foreach (var (name, rect) in buttons)
+                Assert.False(HudTestKit.Overlap(tag, rect), $"machine {machine}'s price tag {tag.Min} .. {tag.Max} lies under {name} {rect.Min} .. {rect.Max}");
+            stage.AddBlockMachine(false);
+            _game.StepFrames();
+        }
+    }
+
+    // The counter's canvas, projected through the main camera.
+    private static (Vector2 Min, Vector2 Max) CounterRect(Building building) => WorldRect(building.SceneObject.FindChild("Building_Canvas")!);
+
+    // A world canvas node's rectangle, projected through the main camera.
+    private static (Vector2 Min, Vector2 Max) WorldRect(SceneObject node)
+    {
+        var canvas = node;
         var size = canvas.GetComponent<RectTransform>()!.SizeDelta * canvas.Transform.LossyScale.X * 0.5f;
         var t = canvas.Transform;
         var camera = Camera.Main!;

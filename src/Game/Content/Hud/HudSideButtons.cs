@@ -41,8 +41,9 @@ internal static class HudSideButtons
         DevButton(dev, "Test_NextStage_Button", "Village >", art, 4);
         // The group stays on: the HUD shows or hides each development button by the build's flag.
 
-        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 44));
-        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 44));
+        // Low and squat, just above the banner, so the price tag of the factory's outermost machines stays clear of them.
+        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 10));
+        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 10));
 
         var next = Press(root, "NextStage_Button", art.GreenButton, Bottom, new Vector2(0, BannerStrip + 300), new Vector2(600, 170));
         FillLabel(next.SceneObject, "Next_Text", "Next Village", 64, Color.White, left: 40, right: 110, bottom: 10);
@@ -73,9 +74,9 @@ internal static class HudSideButtons
 
     private static void BigButton(SceneObject root, string name, string caption, Sprite face, Sprite icon, Vector2 corner, Vector2 position)
     {
-        var button = Press(root, name, face, corner, position, new Vector2(210, 210));
-        Picture(button.SceneObject, "Icon_Img", icon, Top, new Vector2(0, -22), new Vector2(110, 110), raycast: false);
-        Label(button.SceneObject, "Caption_Text", caption, Bottom, new Vector2(0, 26), new Vector2(196, 54), 40, Color.White);
+        var button = Press(root, name, face, corner, position, new Vector2(210, 176));
+        Picture(button.SceneObject, "Icon_Img", icon, Top, new Vector2(0, -14), new Vector2(96, 96), raycast: false);
+        Label(button.SceneObject, "Caption_Text", caption, Bottom, new Vector2(0, 18), new Vector2(196, 54), 40, Color.White);
     }
 
     private static Button DevButton(SceneObject group, string name, string caption, HudArt art, int index)
