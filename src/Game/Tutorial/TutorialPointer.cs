@@ -31,9 +31,37 @@ public sealed class TutorialPointer : Component
         if (!hint.ActiveSelf || hint.FindChild(HudNames.HintHand)?.GetComponent<RectTransform>() is not { } hand) return;
         if (TargetOf(step) is not { } target || hint.GetComponent<RectTransform>() is not { } frame) return;
         if (!frame.TryScreenToLocal(target, out var local)) return;
+        var tip = hint.FindChild(HudNames.HintTip);
+        // A hint whose target lies under an open sheet waits, hidden, until the sheet closes.
+        var covered = Managers._gameUi is { } hud && UnderSheet(hud, step, target);
+        hand.SceneObject.SetActive(!covered);
+        tip?.SetActive(!covered);
+        if (covered) return;
         hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
         hand.AnchoredPosition = local;
-        if (hint.FindChild(HudNames.HintTip)?.GetComponent<RectTransform>() is { } tip) PlaceTip(index, tip, hand, frame.Rect, local);
+        if (tip?.GetComponent<RectTransform>() is { } tipRect) PlaceTip(index, tipRect, hand, frame.Rect, local);
+    }
+
+    // Whether a sheet other than the one the target sits on is open over the target.
+    private static bool UnderSheet(UI_GameScene hud, TutorialStep step, Vector2 target)
+    {
+        var own = step switch
+        {
+            TutorialStep.BuyVehicle => hud.Scroll_Panel,
+            TutorialStep.ChooseColour => hud.BlockMachine_Panel,
+            _ => null,
+        };
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var sheet in (ReadOnlySpan<SceneObject?>)[hud.FactoryBase_Panel, hud.BlockMachine_Panel, hud.Scroll_Panel, hud.Order_Panel,
+                     hud.Setting_Panel, hud.Shop_Panel, hud.Rv_Popup_Panel])
+        {
+            if (sheet is not { ActiveInHierarchy: true } || sheet == own) continue;
+            if (sheet.GetComponent<RectTransform>()?.TryGetScreenCorners(corners) != true) continue;
+            var min = Vector2.Min(corners[0], corners[2]);
+            var max = Vector2.Max(corners[0], corners[2]);
+            if (target.X >= min.X && target.X <= max.X && target.Y >= min.Y && target.Y <= max.Y) return true;
+        }
+        return false;
     }
 
     // The tip keeps its place beside the controls unless the hand or the target would lie under it; then it

@@ -58,6 +58,29 @@ public sealed class TutorialPointerTests : IDisposable
         Assert.Equal(TutorialStep.Finished, TutorialManager.Step);
     }
 
+    [Fact]
+    public void A_hint_whose_target_an_open_sheet_covers_hides_until_the_sheet_closes()
+    {
+        _game.Engine.Screen.Resize(540, 960);
+        _game.Start();
+        _game.StepFrames();
+        var hud = _game.Hud();
+        var hint = hud.Mask_Panel!.GetChild(0);
+        Assert.True(hint.ActiveSelf);
+
+        _game.TapOn(hud.Scroll_Button);
+        _game.StepSeconds(0.5);
+        Assert.True(hud.Scroll_Panel!.ActiveSelf);
+        Assert.False(hint.At(HudNames.HintHand).ActiveSelf, "the hand points through the upgrade list");
+        Assert.False(hint.At(HudNames.HintTip).ActiveSelf, "the tip is drawn over the upgrade list");
+        Assert.True(hint.ActiveSelf, "the step's hint itself stays shown");
+
+        _game.TapOn(hud.Scroll_Close_Button);
+        _game.StepFrames(2);
+        Assert.True(hint.At(HudNames.HintHand).ActiveSelf && hint.At(HudNames.HintTip).ActiveSelf, "the hint did not come back once the list closed");
+        Assert.Equal(TutorialStep.BuyFirstMachine, TutorialManager.Step);
+    }
+
     // The HUD's bars and buttons a tip must leave uncovered.
     private static readonly string[] Clear =
         ["Money_Group", "Ticket_Group", "Shop_Button", "Setting_Button", "BlockCount_Group", "RV_Panel", "View_Button", "ViewChange_Button", "Scroll_Button", "Order_Button"];

@@ -14,7 +14,7 @@ namespace Conveyville.Game.Content.Hud;
 /// </summary>
 internal static class HudTutorialMasks
 {
-    // The bottom buttons reach 404 and the sheets' close buttons 854 (machine panel) and 1234 (upgrade list);
+    // The bottom buttons reach 336 and the sheets' close buttons 854 (machine panel) and 1234 (upgrade list);
     // each tip stands clear of them and of what its step points at.
     private const float AboveButtons = BannerStrip + 290, AboveMachinePanel = BannerStrip + 724, AboveUpgradeList = BannerStrip + 1106;
     private const float WideTip = 900, ListTip = 700, NarrowTip = 500, TipHeight = 110, TipFont = 40, TipPadding = 40;
