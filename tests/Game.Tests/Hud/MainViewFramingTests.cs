@@ -67,7 +67,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void Every_machine_price_tag_lies_clear_of_the_bottom_buttons(int village)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.StartReturning(save => save.SetInt("stageLevel", village));
+        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
         var hud = _game.Hud().SceneObject;
         var buttons = new[] { "Scroll_Button", "Order_Button" }.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
