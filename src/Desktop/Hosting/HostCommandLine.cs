@@ -36,6 +36,11 @@ internal sealed class HostCommandLine
         HelpName = "DIR",
         Description = "Keeps the save, the log and the stand-ins' event file in DIR instead of the user's data folder.",
     };
+    private readonly Option<string?> _reportLayout = new("--report-layout")
+    {
+        HelpName = "FILE.json",
+        Description = "Test aid: at the end of a --screenshot run writes FILE, where the HUD's controls, the open building's counter, each tutorial hand and the scripted presses were, in window pixels.",
+    };
     private readonly Option<bool> _offline = Flag("--offline", "The network reads as unreachable (ads and remote values behave as without a connection).");
     private readonly Option<bool> _demo = Flag("--demo", "Shows the desktop host's demo scene instead of the game.");
     private readonly Option<bool> _frameStats = Flag("--frame-stats",
@@ -48,8 +53,8 @@ internal sealed class HostCommandLine
     };
     private readonly Option<ScriptedClick[]> _clicks = new("--click")
     {
-        HelpName = "X,Y@T",
-        Description = "Test aid: presses the finger at window pixel (X, Y) once T simulated seconds have passed; may be repeated.",
+        HelpName = "X,Y@T|hint@T",
+        Description = "Test aid: presses the finger at window pixel (X, Y) (or, for hint@T, at the shown tutorial hand's fingertip) once T simulated seconds have passed; may be repeated.",
         CustomParser = result => ParseEach(result, ScriptedClick.Parse),
         AllowMultipleArgumentsPerToken = false,
     };
@@ -73,11 +78,11 @@ internal sealed class HostCommandLine
 
     public HostCommandLine()
     {
-        foreach (var option in new Option[] { _headless, _seconds, _screenshot, _saveDir, _offline, _demo, _frameStats, _fileCap }.Concat(_gameFlags))
+        foreach (var option in new Option[] { _headless, _seconds, _screenshot, _reportLayout, _saveDir, _offline, _demo, _frameStats, _fileCap }.Concat(_gameFlags))
             _root.Options.Add(option);
         _root.Options.Add(_clicks);
         _root.Options.Add(_keys);
-        foreach (var option in new Option[] { _screenshot, _saveDir })
+        foreach (var option in new Option[] { _screenshot, _reportLayout, _saveDir })
             option.Validators.Add(result =>
             {
                 if (result.Tokens.Any(IsFlag)) result.AddError(NeedsValue(result.Option));
@@ -117,6 +122,7 @@ internal sealed class HostCommandLine
             Headless = parsed.GetValue(_headless),
             Seconds = parsed.GetValue(_seconds),
             ScreenshotPath = parsed.GetValue(_screenshot),
+            LayoutReportPath = parsed.GetValue(_reportLayout),
             SaveDirectory = parsed.GetValue(_saveDir),
             Offline = parsed.GetValue(_offline),
             Demo = parsed.GetValue(_demo),

@@ -23,6 +23,9 @@ internal sealed class HostOptions
     /// <summary>Where to save a PNG of the last frame; null takes no screenshot.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Test aid: where a screenshot run writes its layout report; null writes none.</summary>
+    public string? LayoutReportPath { get; init; }
+
     /// <summary>Folder for the save file and logs; null means the user's data folder.</summary>
     public string? SaveDirectory { get; init; }
 
@@ -69,6 +72,8 @@ internal sealed class HostOptions
             throw new HostOptionsException("--headless draws nothing, so it cannot take a --screenshot");
         if (ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new HostOptionsException($"--screenshot writes a PNG; give a file name ending in .png, not '{shot}'");
+        if (LayoutReportPath is not null && ScreenshotPath is null)
+            throw new HostOptionsException("--report-layout is written at the end of a --screenshot run; give --screenshot too");
         if ((Headless || ScreenshotPath is not null) && Seconds is null)
             Seconds = 5;
         if (Headless && Clicks.Count > 0)

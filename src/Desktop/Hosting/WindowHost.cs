@@ -44,14 +44,16 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
         var audio = new AudioDevice(engine.Log);
         var renderer = new SceneRenderer(engine.Log, standIns);
         var sound = new AudioPlayer(audio);
-        var input = new DesktopInput(options.Clicks, options.Keys);
+        var report = options.LayoutReportPath is null ? null : new LayoutReport();
+        var input = new DesktopInput(options.Clicks, options.Keys, () => LayoutReport.HintFingertip(engine));
         try
         {
             renderer.Load(engine);
             if (standIns is not null) ShowAdsInTheWindow(engine, renderer, standIns);
+            if (report is not null) engine.AddSystem(FramePhase.EndOfFrame, report);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Start(firstScene);
-            return Loop(engine, renderer, input, sound);
+            return Loop(engine, renderer, input, sound, report);
         }
         finally
         {
@@ -73,7 +75,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
         if (engine.Options.HasFlag(AdDevKeys.Flag)) engine.AddSystem(FramePhase.Input, new AdDevKeys(standIns.Mediation, engine.Log));
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound)
+    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound, LayoutReport? report)
     {
         var frames = options.FrameBudget;
         var settings = new FrameSettings();
@@ -105,6 +107,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             if (!saved) return 1;
             if (!last) continue;
             if (shot is not null) output.WriteLine($"screenshot: {Path.GetFullPath(shot)}");
+            if (report is not null && !report.Write(options.LayoutReportPath!, engine, input.Presses)) return 1;
             if (stats is not null) output.WriteLine(stats.Summary());
             return 0;
         }

@@ -13,8 +13,9 @@ namespace Conveyville.Desktop.Input;
 /// is showing takes all the input instead: the game sees the finger lifted and every key up. Scripted clicks
 /// (a test aid) replace the real mouse entirely; scripted key presses come on top of the keyboard.
 /// </summary>
-internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys)
+internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys, Func<Vector2?>? hintFingertip = null)
 {
+    private readonly List<(Vector2 At, double Seconds)> _presses = new();
     private readonly bool[] _keyPressed = new bool[keys.Count];
     private readonly bool[] _keyDown = new bool[keys.Count];
     private int _nextClick;
@@ -23,6 +24,9 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnl
 
     /// <summary>Where the finger is, in window pixels from the top-left.</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The scripted presses made so far: where (window pixels from the top-left) and when (real seconds).</summary>
+    public IReadOnlyList<(Vector2 At, double Seconds)> Presses => _presses;
 
     /// <summary>Whether the finger touches the screen.</summary>
     public bool PointerDown { get; private set; }
@@ -93,7 +97,11 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnl
             return;
         }
         if (_nextClick >= clicks.Count || realSeconds < clicks[_nextClick].AtSeconds) return;
-        PointerPosition = clicks[_nextClick++].Position;
+        var click = clicks[_nextClick++];
+        // A press at the hand's fingertip goes where the last drawn frame showed it; with no hand, nothing is pressed.
+        if ((click.AtHint ? hintFingertip?.Invoke() : click.Position) is not { } place) return;
+        PointerPosition = place;
         PointerDown = _scriptedDown = true;
+        _presses.Add((PointerPosition, realSeconds));
     }
 }

@@ -84,21 +84,23 @@ public sealed class TutorialPointer : Component
     /// <summary>
     /// The on-screen centre of what step <paramref name="step"/> waits for: the first machine's price, the
     /// upgrade button, the vehicle row's buy button, the first building's collect button, the next machine's
-    /// price, the first machine, a colour the machine does not have; null when it is not there.
+    /// price, the first machine, a colour the machine does not have; null when it is not there. A world target
+    /// is seen through the camera the view is heading to, or with <paramref name="throughLiveCamera"/> through
+    /// the camera as it stands this frame.
     /// </summary>
-    public static Vector2? TargetOf(TutorialStep step)
+    public static Vector2? TargetOf(TutorialStep step, bool throughLiveCamera = false)
     {
         var village = Managers.Game?.currentStageManager;
         var hud = Managers._gameUi;
         return step switch
         {
-            TutorialStep.BuyFirstMachine or TutorialStep.BuySecondMachine => OnWorld(village?.MachineBuyButton?.GetComponent<RectTransform>()?.WorldCenter),
+            TutorialStep.BuyFirstMachine or TutorialStep.BuySecondMachine => OnWorld(village?.MachineBuyButton?.GetComponent<RectTransform>()?.WorldCenter, throughLiveCamera),
             TutorialStep.OpenUpgradeList => OnScreen(hud?.Scroll_Button),
             TutorialStep.BuyVehicle => OnScreen(hud?._scrollUpgButtons[0]),
             TutorialStep.CollectBuilding => OnWorld(village?.buildingList.Count > 0
                 ? village.buildingList[0].CollectButton?.GetComponent<RectTransform>()?.WorldCenter
-                : null),
-            TutorialStep.OpenMachinePanel => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null),
+                : null, throughLiveCamera),
+            TutorialStep.OpenMachinePanel => OnWorld(village?._blockMachineList.Count > 0 ? village._blockMachineList[0]?.GetComponent<Collider>()?.WorldBounds.Center : null, throughLiveCamera),
             TutorialStep.ChooseColour => OnScreen(OtherColour(hud, village)),
             _ => null,
         };
@@ -116,10 +118,10 @@ public sealed class TutorialPointer : Component
     private static Vector2? OnScreen(Component? control) => control?.GetComponent<RectTransform>()?.ScreenCenter;
 
     // Through the camera where the view is heading: the live virtual camera's pose, not the blend's.
-    private static Vector2? OnWorld(Vector3? world)
+    private static Vector2? OnWorld(Vector3? world, bool throughLiveCamera)
     {
         if (world is not { } point || Camera.Main is not { } camera) return null;
-        var view = Platform.Engine.Current.RenderRegistry.BestVirtualCamera();
+        var view = throughLiveCamera ? null : Platform.Engine.Current.RenderRegistry.BestVirtualCamera();
         var screen = view is null
             ? camera.WorldToScreenPoint(point)
             : camera.WorldToScreenPoint(point, view.Transform.Position, view.Transform.Rotation, view.FieldOfView);

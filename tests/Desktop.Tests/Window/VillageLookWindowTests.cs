@@ -9,23 +9,34 @@ using Xunit.Abstractions;
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>
-/// Each village's main view, as the window draws it, is told apart from every other by its shapes, not by its
-/// colours alone: the grey-level layouts and the edge maps of the world between the HUD's bars differ.
+/// Each village's main view, as the window draws it: it is told apart from every other by its shapes, not by
+/// its colours alone (the grey-level layouts and the edge maps of the world between the HUD's bars differ),
+/// and the open building's counter lies clear of the HUD's bars.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class VillageLookWindowTests(ITestOutputHelper output)
+public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews views, ITestOutputHelper output) : IClassFixture<VillageLookWindowTests.MainViews>
 {
     // The world between the top bars and the bottom buttons, in 12-pixel cells.
     private const int Top = 240, Bottom = 750, Cell = 12;
+
+    /// <summary>
+    /// Each village's main view once, and the first again a second later (the same place with its vehicles
+    /// moved on), with the layout each run reported; the runs are made once, by the first test that asks.
+    /// </summary>
+    public sealed class MainViews
+    {
+        private readonly Lazy<(PngImage Image, LayoutReportFile Layout)[]> _runs = new(() =>
+            Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4)).Append((Village: 0, Seconds: 5))
+                .AsParallel().AsOrdered().Select(run => Shoot(run.Village, run.Seconds)).ToArray());
+
+        internal (PngImage Image, LayoutReportFile Layout)[] Runs => _runs.Value;
+    }
 
     [WindowFact]
     public void Every_pair_of_main_views_differs_in_its_layout_and_its_edges()
     {
         var villages = VillagePlans.All.Count;
-        // Each village once, and the first again a second later: the same place with its vehicles moved on.
-        var runs = Enumerable.Range(0, villages).Select(v => (Village: v, Seconds: 4)).Append((Village: 0, Seconds: 5)).ToArray();
-        var shots = runs.AsParallel().Select(run => Shoot(run.Village, run.Seconds)).ToArray();
-        var maps = shots.Select(Maps).ToArray();
+        var maps = views.Runs.Select(run => Maps(run.Image)).ToArray();
 
         var again = Compare(maps[0], maps[villages]);
         output.WriteLine($"village 0 a second later: grey correlation {again.Correlation:0.00}, edges differing {again.EdgesDiffering:P0}");
@@ -40,8 +51,23 @@ public sealed class VillageLookWindowTests(ITestOutputHelper output)
             }
     }
 
+    [WindowFact]
+    public void The_open_buildings_counter_lies_clear_of_the_hud_bars_in_each_main_view()
+    {
+        for (var village = 0; village < VillagePlans.All.Count; village++)
+        {
+            var layout = views.Runs[village].Layout;
+            var counter = layout.Counter ?? throw new Xunit.Sdk.XunitException($"village {village} shows no open building's counter");
+            output.WriteLine($"village {village}: counter {counter}");
+            Assert.True(counter.X >= 0 && counter.Y >= 0 && counter.Right <= layout.Width && counter.Bottom <= layout.Height,
+                $"village {village}'s counter {counter} leaves the window");
+            foreach (var (name, bar) in layout.Controls)
+                Assert.False(counter.Overlaps(bar), $"village {village}'s counter {counter} lies under {name} {bar}");
+        }
+    }
+
     // A save with the village shown, two machines and a truck or train bought and the tutorial done.
-    private static PngImage Shoot(int village, int seconds)
+    private static (PngImage Image, LayoutReportFile Layout) Shoot(int village, int seconds)
     {
         using var temp = new TempFolder("desktop");
         var folder = temp.Path;
@@ -55,9 +81,11 @@ public sealed class VillageLookWindowTests(ITestOutputHelper output)
             save.Flush();
         }
         var shot = temp.File("main.png");
-        var (code, log) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--save-dir", folder);
+        var report = temp.File("layout.json");
+        var (code, log) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+            "--report-layout", report, "--save-dir", folder);
         Assert.True(code == 0, $"village {village}: exit {code}:\n{log}");
-        return PngImage.Read(shot);
+        return (PngImage.Read(shot), LayoutReportFile.Read(report));
     }
 
     // The grey level of each cell, normalised to mean 0 and spread 1, and whether the cell holds an edge.
