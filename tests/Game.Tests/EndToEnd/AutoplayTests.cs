@@ -63,6 +63,6 @@ public sealed class AutoplayTests(ITestOutputHelper output) : IDisposable
         return string.Create(CultureInfo.InvariantCulture,
             $"village {village._stageLevel} was not cleared in {VillageBudgetSeconds:F0} s: buildings [{buildings}]; machines [{machines}], next machine costs {village.NextMachinePrice?.ToString(CultureInfo.InvariantCulture) ?? "nothing"}; " +
             $"vehicles {village._vehicle_Spawn_Level} speed {village._vehicle_Speed_Level} capacity {village._vehicle_Capacity_Level} rail {village._rail_Speed_Level}; " +
-            $"storage [{string.Join(", ", village._blockStorage?._blockCountArray ?? [])}]; money {game.money:F0}, tickets {game.ticketCount}; last action: {player.LastAction}");
+            $"storage [{string.Join(", ", village._blockStorage?._blockCountArray ?? [])}]; on the way [{string.Join(", ", village._vehicleList.Select(v => $"{v._state} at {v.Transform.Position}"))}]; money {game.money:F0}, tickets {game.ticketCount}; last action: {player.LastAction}");
     }
 }

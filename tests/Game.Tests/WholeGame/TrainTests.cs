@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.World;
@@ -16,16 +17,48 @@ public sealed class TrainTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private StageManager Start(int wagons)
+    private StageManager Start(int wagons, int village = TrainVillage)
     {
         _game.Start(save =>
         {
-            save.SetInt("stageLevel", TrainVillage);
-            save.SetInt($"Stage_{TrainVillage}_Vehicle_Spawn_Level", wagons);
-            save.SetInt($"Stage_{TrainVillage}_Vehicle_Capacity_Level", Capacity - 2);
-            save.SetIntArray($"Stage_{TrainVillage}_blockCount", [200, 200, 200, 200]);
+            save.SetInt("stageLevel", village);
+            save.SetInt($"Stage_{village}_Vehicle_Spawn_Level", wagons);
+            save.SetInt($"Stage_{village}_Vehicle_Capacity_Level", Capacity - 2);
+            save.SetIntArray($"Stage_{village}_blockCount", [200, 200, 200, 200]);
         }, returningPlayer: true, frames: 1);
         return _game.Shown;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_wagon_runs_its_whole_trip_on_the_track_without_a_jump_and_clear_of_the_storage_and_the_homes(int index)
+    {
+        var village = Start(2, index);
+        var vehicles = village._vehicleList;
+        // A frame moves a wagon at most its speed's step; it counts as back a hair before its stop.
+        var arrival = 2 * (1 - VillageLayout.TrainReturnReach);
+        var solid = village.buildingList.Select(b => b.SceneObject).Append(village._blockStorage!.SceneObject)
+            .Select(o => (o.Name, Rect: Footprints.Of(o)!.Value)).ToArray();
+        var last = vehicles.Select(v => v.Transform.Position).ToArray();
+        var slept = new bool[vehicles.Count];
+        for (var frame = 0; frame < 60 * WholeGameKit.Second && !(slept.All(s => s) && vehicles[0]._state != Vehicle.State.Sleep); frame++)
+        {
+            _game.StepFrames();
+            for (var i = 0; i < vehicles.Count; i++)
+            {
+                var at = vehicles[i].Transform.Position;
+                var step = vehicles[i].Agent!.Speed * GameHarness.Frame + arrival;
+                Assert.True(Vector3.Distance(at, last[i]) <= step,
+                    $"vehicle {i} in {vehicles[i]._state} jumped {Vector3.Distance(at, last[i]):0.000} from {last[i]} to {at}");
+                Assert.InRange(at.Y, -1e-3f, 1e-3f);
+                foreach (var (name, rect) in solid)
+                    Assert.False(rect.Contains(new GroundRect(new(at.X, at.Z), new(at.X, at.Z))), $"vehicle {i} at {at} is inside {name}");
+                last[i] = at;
+                slept[i] |= vehicles[i]._state == Vehicle.State.Sleep;
+            }
+        }
+        Assert.True(slept.All(s => s) && vehicles[0]._state != Vehicle.State.Sleep, "the train never came back and left again");
     }
 
     [Fact]

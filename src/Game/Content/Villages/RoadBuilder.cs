@@ -35,16 +35,21 @@ public static class RoadBuilder
             renderer.CastsShadows = false;
             AddMarkings(roads, centre, size, train);
         }
-        if (train) AddBuffer(roads, VillageLayout.BufferStop(site));
+        if (train) AddBuffer(roads, VillageLayout.BufferStop(site), site.Look.Road);
         return roads;
     }
 
-    // A red and white beam on two posts across the stub's end, facing the train that stops before it.
-    private static void AddBuffer(SceneObject roads, Vector3 at)
+    // A red and white beam on two posts past the stub's end, facing the train that stops before it; the bed and
+    // the rails run on from the stub's end under it, past the nose of a train at its stop.
+    private static void AddBuffer(SceneObject roads, Vector3 at, Color bed)
     {
         var buffer = new SceneObject("Buffer_Stop", roads);
         buffer.Transform.Position = at;
+        const float run = VillageLayout.BufferBeyondStubEnd + 0.1f, middle = VillageLayout.BufferBeyondStubEnd - run / 2;
         buffer.AddComponent<MeshRenderer>().Mesh = new Mesh("BufferStop",
+            WorldMeshes.P(PrimitiveShape.Cube, 0, -Thickness / 2, middle, VillageLayout.RoadWidth, Thickness, run, bed),
+            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.028f, middle, 0.08f, 0.03f, run, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.028f, middle, 0.08f, 0.03f, run, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, 0, 1.0f, 0.22f, 0.16f, Color.FromBytes(220, 64, 58)),

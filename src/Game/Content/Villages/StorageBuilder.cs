@@ -22,11 +22,13 @@ public static class StorageBuilder
         SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(look.StorageRoof, -0.2f));
         // The loading dock beside the exit stem, up to its edge.
         SceneryBuilder.Box("Dock", root, new Vector3(1.6f, 0.15f, 0), new Vector3(0.4f, 0.3f, 1.4f), Palette.Concrete);
-        Point(root, "Out_Pos", VillageLayout.OutPos);
+        Point(root, "Out_Pos", VillageLayout.OutPos(type));
         Point(root, "In_Pos", VillageLayout.InPos(type));
         Point(root, "In_Pos2", VillageLayout.InPos2(type));
 
         var storage = root.AddComponent<BlockStorage>();
+        // The squash keeps the width and depth, so the exit and return points, its children, stay on their track.
+        storage._scale_2 = new Vector3(1, storage._scale_2.Y, 1);
         storage._prevNode = lastRail;
         storage._floating_Pref = WorldTemplates.Named(WorldTemplates.StorageIcon);
         BuildBoard(root, sprites);

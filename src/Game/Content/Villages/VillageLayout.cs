@@ -33,19 +33,40 @@ public static class VillageLayout
     /// <summary>Machine slots in purchase order: the middle first, then outwards.</summary>
     public static readonly float[] MachineX = [-0.8f, 0.8f, -2.4f, 2.4f, -4.0f, 4.0f, -5.6f, 5.6f];
 
-    /// <summary>Storage points relative to the storage: the exit, on the out stem.</summary>
-    public static Vector3 OutPos => new(StemOut, 0, 0.7f);
+    /// <summary>
+    /// Where a train village's exit stub ends, relative to the storage; its track bed runs on under the buffer stop.
+    /// </summary>
+    public const float TrainStubEnd = -0.3f;
 
     /// <summary>
-    /// Where cars come back (the out stem, below the exit) or trains come back: the in stem's end at the station
-    /// track, so the wagons turn there onto the station track and run along it to the exit.
+    /// Where a train stops in its exit stub, relative to the storage: the end of every path into the stub, one
+    /// navigation cell (0.25, the agents' radius) in from the stub's end, on a cell's edge.
+    /// </summary>
+    public const float TrainStop = 0.05f;
+
+    /// <summary>
+    /// How far beyond its stop a train's return point lies: just under the fixed distance of 1 at which a train
+    /// counts as back, so it counts only once the train stands at its stop, where it is then put.
+    /// </summary>
+    public const float TrainReturnReach = 0.999f;
+
+    /// <summary>
+    /// Where vehicles leave: a car on the out stem; a train from its stop in the exit stub (the point lies a
+    /// little beyond the stop, inside the stub, so a warp there lands on the stop).
+    /// </summary>
+    public static Vector3 OutPos(StageManager.VehicleType type) =>
+        type == StageManager.VehicleType.Train ? new(StemOut, 0, TrainStop - 0.15f) : new(StemOut, 0, 0.7f);
+
+    /// <summary>
+    /// Where cars come back (the out stem, below the exit) or trains come back: under the buffer stop, a little
+    /// less than the arrival distance beyond their stop, so they drive right up to the stop and count as back there.
     /// </summary>
     public static Vector3 InPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemIn, 0, StationZ) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? new(StemOut, 0, TrainStop - TrainReturnReach) : new(StemOut, 0, -0.7f);
 
-    /// <summary>Where a train that reached the return point starts its last stretch to the exit: just past that point on the station track.</summary>
+    /// <summary>Where a train that is back starts its last stretch to the exit: its exit, so it stays where it stopped.</summary>
     public static Vector3 InPos2(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemIn + 0.4f, 0, StationZ) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? OutPos(type) : new(StemOut, 0, -0.7f);
 
     /// <summary>The road (or track) pieces of <paramref name="site"/>: the stems and, for trains, the station track, then its streets.</summary>
     public static IEnumerable<GroundRect> Roads(VillageSite site, StageManager.VehicleType type)
@@ -59,18 +80,21 @@ public static class VillageLayout
         }
         else
         {
-            // The exit's stub ends just past the exit, where the buffer stands.
+            // The exit's stub ends just past the stop, where the buffer stands.
             var station = storage.Z + StationZ;
             var inX = storage.X + StemIn;
-            yield return new(new(outX - half, storage.Z + OutPos.Z - 1.1f), new(outX + half, site.OutStemTop));
+            yield return new(new(outX - half, storage.Z + TrainStubEnd), new(outX + half, site.OutStemTop));
             yield return new(new(inX - half, station - half), new(outX + half, station + half));
             yield return new(new(inX - half, station - half), new(inX + half, site.InStemTop));
         }
         foreach (var street in site.Streets) yield return street;
     }
 
-    /// <summary>Where the buffer stop stands at the end of a train village's exit stub.</summary>
-    public static Vector3 BufferStop(VillageSite site) => Storage(site) + new Vector3(StemOut, 0, OutPos.Z - 0.85f);
+    /// <summary>Where the buffer stop stands, just past the exit stub's end: clear of a train at its stop.</summary>
+    public static Vector3 BufferStop(VillageSite site) => Storage(site) + new Vector3(StemOut, 0, TrainStubEnd - BufferBeyondStubEnd);
+
+    /// <summary>How far past the exit stub's end the buffer stop stands; the track bed runs on under it.</summary>
+    public const float BufferBeyondStubEnd = 0.25f;
 
     /// <summary>The main view and the alternative view of the village: positions and the points they look at.</summary>
     public static (Vector3 Position, Vector3 LookAt)[] Cameras =>

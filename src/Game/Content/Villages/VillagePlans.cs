@@ -34,7 +34,7 @@ public static class VillagePlans
             (3, Y, 85, BuildingStyle.Shop), (4, R, 90, BuildingStyle.Silo), (5, G, 100, BuildingStyle.Hall)),
         Plan("Ironford", VehicleType.Train, 15, [B, Y, R, G, B, Y], VillageSites.IronHills,
             (0, B, 100, BuildingStyle.Silo), (1, Y, 110, BuildingStyle.Shop), (2, R, 125, BuildingStyle.House),
-            (3, G, 145, BuildingStyle.Tower), (4, B, 165, BuildingStyle.Hall), (5, Y, 190, BuildingStyle.Silo)),
+            (3, G, 145, BuildingStyle.Tower), (4, B, 160, BuildingStyle.Hall), (5, Y, 175, BuildingStyle.Silo)),
         Plan("Harborview", VehicleType.Train, 18, [R, G, Y, B, R, G, Y, B], VillageSites.Harbour,
             (0, R, 100, BuildingStyle.House), (1, G, 115, BuildingStyle.Shop), (2, Y, 125, BuildingStyle.Tower),
             (3, B, 135, BuildingStyle.Hall), (4, R, 145, BuildingStyle.Silo), (5, G, 155, BuildingStyle.House),
