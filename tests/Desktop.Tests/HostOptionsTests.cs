@@ -9,7 +9,8 @@ public sealed class HostOptionsTests
     public void Reads_every_flag_and_hands_the_game_flags_to_the_engine()
     {
         var options = HostOptions.Parse(["--screenshot", "out/a.png", "--seconds", "2.5", "--save-dir", "/tmp/s",
-            "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25", "--press", "F10@2.5", "--press", "Space@0"]);
+            "--offline", "--demo", "--dev", "--kit-test-panel", "--click", "270,480.5@0.25", "--click", "hint@1.5", "--press", "F10@2.5", "--press", "Space@0",
+            "--report-layout", "out/layout.json"]);
 
         Assert.False(options.Headless);
         Assert.Equal("out/a.png", options.ScreenshotPath);
@@ -20,8 +21,8 @@ public sealed class HostOptionsTests
         Assert.True(options.Demo);
         Assert.True(options.FixedStep);
         Assert.Equal(["--dev", "--kit-test-panel"], options.PassThroughFlags.Order());
-        var click = Assert.Single(options.Clicks);
-        Assert.Equal(new ScriptedClick(new(270, 480.5f), 0.25), click);
+        Assert.Equal([new ScriptedClick(new(270, 480.5f), 0.25), new ScriptedClick(default, 1.5, AtHint: true)], options.Clicks);
+        Assert.Equal("out/layout.json", options.LayoutReportPath);
         Assert.Equal([new ScriptedKey(Key.F10, 2.5), new ScriptedKey(Key.Space, 0)], options.Keys);
     }
 
@@ -53,6 +54,9 @@ public sealed class HostOptionsTests
     [InlineData("not 'NaN'", "--headless", "--seconds", "NaN")]
     [InlineData("not '1,5'", "--headless", "--seconds", "1,5")]
     [InlineData("ending in .png", "--screenshot", "shot.jpg")]
+    [InlineData("give --screenshot too", "--report-layout", "layout.json")]
+    [InlineData("--report-layout needs a value", "--screenshot", "a.png", "--report-layout", "--dev")]
+    [InlineData("not 'hint'", "--click", "hint")]
     [InlineData("cannot take a --screenshot", "--headless", "--screenshot", "a.png")]
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("unexpected argument 'play'", "--", "play")]

@@ -13,7 +13,7 @@ namespace Conveyville.Desktop.Input;
 /// is showing takes all the input instead: the game sees the finger lifted and every key up. Scripted clicks
 /// (a test aid) replace the real mouse entirely; scripted key presses come on top of the keyboard.
 /// </summary>
-internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys, Func<Vector2?>? hintFingertip = null)
+internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnlyList<ScriptedKey> keys, Func<Vector2?> hintFingertip)
 {
     private readonly List<(Vector2 At, double Seconds)> _presses = new();
     private readonly bool[] _keyPressed = new bool[keys.Count];
@@ -99,7 +99,7 @@ internal sealed class DesktopInput(IReadOnlyList<ScriptedClick> clicks, IReadOnl
         if (_nextClick >= clicks.Count || realSeconds < clicks[_nextClick].AtSeconds) return;
         var click = clicks[_nextClick++];
         // A press at the hand's fingertip goes where the last drawn frame showed it; with no hand, nothing is pressed.
-        if ((click.AtHint ? hintFingertip?.Invoke() : click.Position) is not { } place) return;
+        if ((click.AtHint ? hintFingertip() : click.Position) is not { } place) return;
         PointerPosition = place;
         PointerDown = _scriptedDown = true;
         _presses.Add((PointerPosition, realSeconds));
