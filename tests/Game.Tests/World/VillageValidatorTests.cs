@@ -115,6 +115,37 @@ public sealed class VillageValidatorTests : IDisposable
         Assert.True(problems.Any(p => p.Rule == "SceneryClear" && p.Village == index), what);
     }
 
+    public static TheoryData<string, int, Action<StageManager>> Flickering => new()
+    {
+        // A field raised to the height of the roads it lies beside, under a street.
+        { "a field at a road's height under it", 0, v => Lay(v, "0.Scenery/Cover", 0, new Vector3(-5.1f, -0.03f, 9)) },
+        // The marking of a street along z lowered to those across it where they cross.
+        { "two crossing streets' markings at one height", 1, v => Lay(v, "6.Roads", "Line", alongZ: true, by: -RoadBuilder.CrossingLift) },
+        { "two crossing tracks' sleepers at one height", 3, v => Lay(v, "6.Roads", "Sleepers", alongZ: true, by: -RoadBuilder.CrossingLift) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Villages))]
+    public void No_two_flat_parts_that_differ_in_look_lie_at_one_height_over_the_same_ground(int index) =>
+        Assert.Empty(VillageValidator.Validate([Built()[index]]).Where(p => p.Rule == "FlatTopsApart").Select(p => p.Detail));
+
+    [Theory]
+    [MemberData(nameof(Flickering))]
+    public void Flat_parts_at_one_height_over_the_same_ground_are_reported(string what, int index, Action<StageManager> flatten)
+    {
+        var problems = VillageValidator.Validate(Built(v => flatten(v[index])));
+        Assert.True(problems.Any(p => p.Rule == "FlatTopsApart" && p.Village == index), what);
+    }
+
+    private static void Lay(StageManager village, string group, int child, Vector3 to) =>
+        village.SceneObject.FindChild(group)!.GetChild(child).Transform.Position = to;
+
+    private static void Lay(StageManager village, string group, string name, bool alongZ, float by)
+    {
+        foreach (var strip in village.SceneObject.FindChild(group)!.Children.Where(c => c.Name == name))
+            if (strip.Transform.LocalScale.Z > strip.Transform.LocalScale.X == alongZ) strip.Transform.Position += new Vector3(0, by, 0);
+    }
+
     private static void Move(StageManager village, string group, int child, Vector3 to)
     {
         var piece = village.SceneObject.FindChild(group)!.GetChild(child).Transform;

@@ -28,7 +28,7 @@ public static class Footprints
     }
 
     // The part's unit shape through its own and its object's matrix: the eight corners of its box.
-    private static GroundRect OfPart(MeshPart part, Matrix4x4 world)
+    internal static GroundRect OfPart(MeshPart part, Matrix4x4 world)
     {
         var half = part.Shape switch
         {

@@ -15,6 +15,9 @@ public static class RoadBuilder
     /// <summary>Thickness of a road box; its top is the ground level 0.</summary>
     public const float Thickness = 0.1f;
 
+    /// <summary>How much higher the markings of a piece along z lie than those of a piece across.</summary>
+    public const float CrossingLift = 0.004f;
+
     /// <summary>Adds "6.Roads" to the village on <paramref name="site"/>; a train village's exit stub ends at a buffer stop.</summary>
     public static SceneObject Build(SceneObject village, VillageSite site, StageManager.VehicleType type)
     {
@@ -48,8 +51,8 @@ public static class RoadBuilder
         const float run = VillageLayout.BufferBeyondStubEnd + 0.1f, middle = VillageLayout.BufferBeyondStubEnd - run / 2;
         buffer.AddComponent<MeshRenderer>().Mesh = new Mesh("BufferStop",
             WorldMeshes.P(PrimitiveShape.Cube, 0, -Thickness / 2, middle, VillageLayout.RoadWidth, Thickness, run, bed),
-            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.028f, middle, 0.08f, 0.03f, run, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.028f, middle, 0.08f, 0.03f, run, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.028f + CrossingLift, middle, 0.08f, 0.03f, run, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.028f + CrossingLift, middle, 0.08f, 0.03f, run, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, 0, 1.0f, 0.22f, 0.16f, Color.FromBytes(220, 64, 58)),
@@ -77,7 +80,9 @@ public static class RoadBuilder
         TextureKind texture, Color second, bool alongZ, float height)
     {
         var strip = new SceneObject(name, roads);
-        strip.Transform.Position = centre + (alongZ ? new Vector3(offset, height * 0.04f, 0) : new Vector3(0, height * 0.04f, offset));
+        // Where pieces cross, the markings along z lie a little higher, so the two never share a depth and flicker.
+        var y = height * 0.04f + (alongZ ? CrossingLift : 0);
+        strip.Transform.Position = centre + (alongZ ? new Vector3(offset, y, 0) : new Vector3(0, y, offset));
         strip.Transform.LocalScale = alongZ ? new Vector3(width, 0.03f, length) : new Vector3(length, 0.03f, width);
         var renderer = strip.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);

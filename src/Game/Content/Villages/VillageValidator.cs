@@ -58,6 +58,7 @@ public static partial class VillageValidator
         CheckReachability(village, report);
         CheckViewAndButton(village, report);
         CheckScenery(village, report);
+        CheckFlatTops(village, report);
     }
 
     private static void CheckMachines(StageManager village, Action<string, string> report)
