@@ -1,14 +1,16 @@
 namespace Conveyville.Platform.Audio;
 
 /// <summary>
-/// A sound: recorded samples (interleaved floats from -1 to 1) or a tone generated from parameters. The host
-/// turns either into sound; <see cref="RenderSamples"/> gives the samples of both kinds.
+/// A sound: recorded samples (interleaved floats from -1 to 1), samples made by code when asked for, or a tone
+/// generated from parameters. The host turns any of them into sound; <see cref="RenderSamples"/> gives the
+/// samples of every kind.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[]? _samples;
+    private readonly Func<float[]>? _render;
 
-    private AudioClip(string name, float lengthSeconds, int sampleRate, int channels, float[]? samples, AudioTone? tone)
+    private AudioClip(string name, float lengthSeconds, int sampleRate, int channels, float[]? samples, AudioTone? tone, Func<float[]>? render = null)
     {
         Name = name;
         LengthSeconds = lengthSeconds;
@@ -16,6 +18,7 @@ public sealed class AudioClip
         Channels = channels;
         _samples = samples;
         Tone = tone;
+        _render = render;
     }
 
     /// <summary>The clip's name.</summary>
@@ -42,6 +45,20 @@ public sealed class AudioClip
         return new AudioClip(name, samples.Length / (float)(sampleRate * channels), sampleRate, channels, samples.ToArray(), null);
     }
 
+    /// <summary>
+    /// A clip of <paramref name="sampleCount"/> samples (interleaved over <paramref name="channels"/>) that
+    /// <paramref name="render"/> makes each time they are asked for, the same every time, and that nothing
+    /// keeps in between: a host that has turned them into sound holds the only copy.
+    /// </summary>
+    public static AudioClip FromRenderer(string name, int sampleCount, Func<float[]> render, int sampleRate = 44100, int channels = 1)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        if (sampleCount < 0) throw new ArgumentOutOfRangeException(nameof(sampleCount));
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (channels <= 0) throw new ArgumentOutOfRangeException(nameof(channels));
+        return new AudioClip(name, sampleCount / (float)(sampleRate * channels), sampleRate, channels, null, null, render);
+    }
+
     /// <summary>A clip generated from tone parameters.</summary>
     public static AudioClip FromTone(string name, AudioTone tone, float lengthSeconds, int sampleRate = 44100)
     {
@@ -50,10 +67,11 @@ public sealed class AudioClip
         return new AudioClip(name, lengthSeconds, sampleRate, 1, null, tone);
     }
 
-    /// <summary>The clip's samples: a copy of recorded ones, or the tone rendered (the same every time).</summary>
+    /// <summary>The clip's samples: a copy of recorded ones, or the rendered ones (the same every time).</summary>
     public float[] RenderSamples()
     {
         if (_samples is not null) return _samples.ToArray();
+        if (_render is not null) return _render();
         var tone = Tone!.Value;
         var count = (int)MathF.Round(LengthSeconds * SampleRate);
         var samples = new float[count];

@@ -70,4 +70,18 @@ public sealed class AudioSourceTests : EngineTest
         Assert.Equal(0.5f, recorded.LengthSeconds);
         Assert.Null(recorded.Tone);
     }
+
+    [Fact]
+    public void Rendered_clips_make_their_samples_on_each_request_and_keep_none()
+    {
+        var renders = 0;
+        var clip = AudioClip.FromRenderer("Tune", 6, () => { renders++; return [0, 0.25f, 0.5f, 0.5f, 0.25f, 0]; }, 4, 2);
+        Assert.Equal(0.75f, clip.LengthSeconds);
+        Assert.Null(clip.Tone);
+        Assert.Equal(0, renders);
+        var first = clip.RenderSamples();
+        Assert.Equal(first, clip.RenderSamples());
+        Assert.NotSame(first, clip.RenderSamples());
+        Assert.Equal(3, renders);
+    }
 }

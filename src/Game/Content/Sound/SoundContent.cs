@@ -6,7 +6,7 @@ namespace Conveyville.Game.Content.Sound;
 
 /// <summary>
 /// The game's own clips, synthesised from tones: a looping music phrase, the background tune and three short effects, registered
-/// under "Sounds/..." for the sound manager. They are rendered once per process and shared (clips never change).
+/// under "Sounds/..." for the sound manager. They are made once per process and shared (clips never change); their samples are mixed when a host asks for them.
 /// </summary>
 public static class SoundContent
 {

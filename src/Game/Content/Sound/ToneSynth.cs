@@ -4,7 +4,7 @@ namespace Conveyville.Game.Content.Sound;
 
 /// <summary>
 /// Renders short notes (a wave shape, a pitch sweep and an attack-decay-release envelope) into mono samples,
-/// mixed and kept within -1 to 1. The game's clips are made with it at start-up; nothing is loaded from disk.
+/// mixed and kept within -1 to 1, whenever a clip's samples are asked for; nothing is loaded from disk.
 /// </summary>
 public static class ToneSynth
 {
@@ -17,13 +17,23 @@ public static class ToneSynth
     /// <summary>The hertz of a note <paramref name="semitones"/> above the A at 440 Hz.</summary>
     public static double Pitch(int semitones) => 440.0 * Math.Pow(2, semitones / 12.0);
 
-    /// <summary>Mixes <paramref name="notes"/> into a clip of <paramref name="lengthSeconds"/>.</summary>
+    /// <summary>
+    /// A clip of <paramref name="lengthSeconds"/> with <paramref name="notes"/> mixed in, mixed again each time
+    /// its samples are asked for rather than kept beside the copy the host plays.
+    /// </summary>
     public static AudioClip Render(string name, double lengthSeconds, IReadOnlyList<Note> notes)
     {
-        var samples = new float[(int)Math.Round(lengthSeconds * SampleRate)];
+        var count = (int)Math.Round(lengthSeconds * SampleRate);
+        var kept = notes.ToArray();
+        return AudioClip.FromRenderer(name, count, () => MixAll(count, kept), SampleRate);
+    }
+
+    private static float[] MixAll(int count, Note[] notes)
+    {
+        var samples = new float[count];
         foreach (var note in notes) Mix(samples, note);
         for (var i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
-        return AudioClip.FromSamples(name, samples, SampleRate);
+        return samples;
     }
 
     private static void Mix(float[] samples, Note note)
