@@ -17,7 +17,7 @@ public sealed class TrainTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private StageManager Start(int wagons, int village = TrainVillage)
+    private StageManager Start(int wagons, int village = TrainVillage, int machines = 0)
     {
         _game.Start(save =>
         {
@@ -25,6 +25,7 @@ public sealed class TrainTests : IDisposable
             save.SetInt($"Stage_{village}_Vehicle_Spawn_Level", wagons);
             save.SetInt($"Stage_{village}_Vehicle_Capacity_Level", Capacity - 2);
             save.SetIntArray($"Stage_{village}_blockCount", [200, 200, 200, 200]);
+            if (machines > 0) save.SetInt($"Stage_{village}_BlockMachineCount", machines);
         }, returningPlayer: true, frames: 1);
         return _game.Shown;
     }
@@ -34,7 +35,8 @@ public sealed class TrainTests : IDisposable
     [InlineData(4)]
     public void Every_wagon_runs_its_whole_trip_on_the_track_without_a_jump_and_clear_of_the_storage_and_the_homes(int index)
     {
-        var village = Start(2, index);
+        // Machines feed the storage all the while, so it squashes under every block it takes in.
+        var village = Start(2, index, machines: 4);
         var vehicles = village._vehicleList;
         // A frame moves a wagon at most its speed's step; it counts as back a hair before its stop.
         var arrival = 2 * (1 - VillageLayout.TrainReturnReach);
@@ -59,6 +61,7 @@ public sealed class TrainTests : IDisposable
             }
         }
         Assert.True(slept.All(s => s) && vehicles[0]._state != Vehicle.State.Sleep, "the train never came back and left again");
+        Assert.NotEqual(Vector3.One, village._blockStorage.Transform.LocalScale);
     }
 
     [Fact]
