@@ -65,7 +65,7 @@ public sealed class TutorialPointer : Component
     }
 
     // The tip keeps its place beside the controls unless the hand or the target would lie under it; then it
-    // stands just above the target.
+    // stands just above the target, or above the hand where the hand comes down from above.
     private void PlaceTip(int step, RectTransform tip, RectTransform hand, UiRect frame, Vector2 fingertip)
     {
         if (step >= _tipPlaces.Length) return;
@@ -73,13 +73,20 @@ public sealed class TutorialPointer : Component
         var place = _tipPlaces[step]!.Value;
         var anchor = frame.PointAt(tip.AnchorMin);
         var tipMin = anchor + place - tip.Pivot * tip.SizeDelta;
-        var handMin = fingertip - hand.Pivot * hand.SizeDelta;
+        var fromAbove = PointsDown(hand);
+        // Turned half round its pivot, the hand's rect mirrors about the fingertip.
+        var handMin = fingertip - (fromAbove ? Vector2.One - hand.Pivot : hand.Pivot) * hand.SizeDelta;
+        var bandBottom = fromAbove ? fingertip.Y - TipGap : handMin.Y;
+        var bandTop = fromAbove ? handMin.Y + hand.SizeDelta.Y + TipGap : fingertip.Y + TipGap;
         var overlaps = tipMin.X < handMin.X + hand.SizeDelta.X && handMin.X < tipMin.X + tip.SizeDelta.X
-                       && tipMin.Y < fingertip.Y + TipGap && handMin.Y < tipMin.Y + tip.SizeDelta.Y;
+                       && tipMin.Y < bandTop && bandBottom < tipMin.Y + tip.SizeDelta.Y;
         tip.AnchoredPosition = overlaps
-            ? place with { Y = fingertip.Y + TipGap + tip.Pivot.Y * tip.SizeDelta.Y - anchor.Y }
+            ? place with { Y = bandTop + tip.Pivot.Y * tip.SizeDelta.Y - anchor.Y }
             : place;
     }
+
+    // Whether the hand is turned so its fingertip is at its bottom (about half a turn round z).
+    private static bool PointsDown(RectTransform hand) => Vector2.Transform(Vector2.UnitY, hand.Transform.LocalRotation).Y < 0;
 
     /// <summary>
     /// The on-screen centre of what step <paramref name="step"/> waits for: the first machine's price, the

@@ -44,6 +44,10 @@ public sealed class TutorialPointerTests : IDisposable
             var target = LiveTarget(step, hud, village);
             Assert.True(Vector2.Distance(fingertip, target) <= 24, $"step {step}: fingertip {fingertip}, target {target}");
             Assert.False(TipCovers(hint, target), $"step {step}'s tip covers its target");
+            // The price tags' digits sit below their centre and the upgrade button just above the banner: these
+            // hands come down from above.
+            if (step is 0 or 1 or 4)
+                Assert.True(hint.At(HudNames.HintHand).ScreenRect().Min.Y >= fingertip.Y - 1, $"step {step}'s hand hangs below its fingertip {fingertip}");
             var tip = hint.At(HudNames.HintTip).ScreenRect();
             Assert.True(tip.Min.X >= 0 && tip.Min.Y >= 0 && tip.Max.X <= width && tip.Max.Y <= height, $"step {step}'s tip leaves the screen");
             foreach (var name in Clear.Append(HudNames.HintHand).Concat(step switch { 2 => ["Scroll_Panel"], 6 => ["BlockMachine_Panel"], _ => [] }))
