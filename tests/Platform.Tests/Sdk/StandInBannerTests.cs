@@ -101,11 +101,23 @@ public class StandInBannerTests
             var now = rig.Ads.BannerSnapshots;
             Assert.NotSame(before, now);
             Assert.True(expected.SequenceEqual(now), what);
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var again = rig.Ads.BannerSnapshots;
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
-            Assert.Same(now, again);
+            Assert.Same(now, rig.Ads.BannerSnapshots);
+            Assert.Equal(0, FewestBytesOfOneRead(rig));
             before = now;
         }
+    }
+
+    // The fewest bytes one read allocated over a few reads: a read that builds its list every time allocates
+    // on each, while the runtime's own one-off work (a method moving to its optimised code) lands on one read.
+    private static long FewestBytesOfOneRead(MediationRig rig)
+    {
+        var fewest = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _ = rig.Ads.BannerSnapshots;
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+        return fewest;
     }
 }
