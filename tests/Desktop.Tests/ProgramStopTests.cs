@@ -9,9 +9,13 @@ public sealed partial class ProgramStopTests
 {
     [Theory]
     [InlineData("SIGTERM")]
-    [InlineData("SIGINT")]
     [InlineData("SIGHUP")]
-    public void A_stop_signal_mid_run_writes_the_save_logs_the_reason_and_exits_0(string signal)
+    public void A_stop_signal_mid_run_writes_the_save_logs_the_reason_and_exits_0(string signal) => StopsCleanlyOn(signal);
+
+    [InterruptFact]
+    public void An_interrupt_mid_run_writes_the_save_logs_the_reason_and_exits_0() => StopsCleanlyOn("SIGINT");
+
+    private static void StopsCleanlyOn(string signal)
     {
         using var scratch = new TempFolder("desktop");
         var folder = scratch.Path;
