@@ -1,5 +1,5 @@
 using System.Numerics;
-using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Tests.WholeGame;
 using Conveyville.Game.Tutorial;
 using Conveyville.Game.World;
@@ -36,7 +36,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void The_counters_a_view_shows_lie_clear_of_the_hud_bars(int village, int tutorialCamera, int mainMovedTo)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         var tutorial = TutorialManager._instance!;
         if (tutorialCamera >= 0) tutorial._cams[tutorialCamera]!.SetActive(true);
         if (mainMovedTo >= 0) tutorial.MoveMainCameraTo((TutorialStep)mainMovedTo);
@@ -44,7 +44,7 @@ public sealed class MainViewFramingTests : IDisposable
         var hud = _game.Hud().SceneObject;
         var bars = Bars.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
         var bannerTop = 150 * 540f / 1080;
-        var buildings = Managers.Game!.currentStageManager!.buildingList;
+        var buildings = _game.Shown.buildingList;
         // A tutorial step's camera shows the building open during that step: the first until its collection.
         var shown = tutorialCamera < 0 ? buildings : [buildings[tutorialCamera <= 3 ? 0 : 1]];
         foreach (var building in shown)
@@ -67,12 +67,12 @@ public sealed class MainViewFramingTests : IDisposable
     public void Every_machine_price_tag_lies_clear_of_the_bottom_buttons(int village)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
         var hud = _game.Hud().SceneObject;
         var buttons = new[] { "Scroll_Button", "Order_Button" }.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
         var bannerTop = 150 * 540f / 1080;
-        var stage = Managers.Game!.currentStageManager!;
+        var stage = _game.Shown;
         for (var machine = 0; machine < stage._blockMachineList.Count; machine++)
         {
             var tag = WorldRect(stage._machineCanvas!.FindChild("Buy_Button")!);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Game.Tests.WholeGame;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -23,9 +23,9 @@ public sealed class NumberSizeTests : IDisposable
     public void Every_number_on_the_hud_and_in_the_world_is_at_least_14_px_tall(int village)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
-        var shown = Managers.Game!.currentStageManager!;
+        var shown = _game.Shown;
         // The storage board, the buy button's price and every building's counter and reward, all on at once.
         foreach (var building in shown.buildingList)
         {

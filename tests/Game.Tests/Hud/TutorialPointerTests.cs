@@ -1,5 +1,4 @@
 using System.Numerics;
-using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
 using Conveyville.Game.Tutorial;
 using Conveyville.Platform.Physics;
@@ -31,12 +30,12 @@ public sealed class TutorialPointerTests : IDisposable
         _game.Start();
         _game.StepFrames();
         var hud = _game.Hud();
-        var village = Managers.Game!.currentStageManager!;
+        var village = _game.Shown;
         for (var step = 0; step < (int)TutorialStep.Finished; step++)
         {
             var hint = hud.Mask_Panel!.GetChild(step);
             if (step == 3) village.buildingList[0].PushBlock(village.buildingList[0]._maxCount);
-            if (step == 4) Managers.Game.CalcMoney(10_000);
+            if (step == 4) _game.Session.CalcMoney(10_000);
             _game.RunUntil(() => hint.ActiveSelf, 60 * 64, $"step {step}'s hint");
             // Whatever blends or scales in has settled.
             _game.StepSeconds(1);
