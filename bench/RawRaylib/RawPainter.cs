@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Conveyville.Desktop.Rendering;
 
 namespace Conveyville.Bench.RawRaylib;
 
@@ -38,11 +39,9 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
 
         for (var i = 0; i < _shapes.Length; i++) _shapes[i] = new();
         _shapes[0].Add((Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity));
-        _shapes[1].Add((Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity));
-        _shapes[2].Add((Raylib.GenMeshCylinder(0.5f, 2f, 24), Matrix4x4.CreateTranslation(0, -1, 0)));
-        _shapes[3].Add((Raylib.GenMeshCylinder(0.5f, 1f, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0)));
-        _shapes[3].Add((Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateTranslation(0, 0.5f, 0)));
-        _shapes[3].Add((Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.5f, 0)));
+        _shapes[1].Add((MeshUpload.ToGpu(PrimitiveGeometry.Sphere()), Matrix4x4.Identity));
+        _shapes[2].Add((MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()), Matrix4x4.Identity));
+        _shapes[3].Add((MeshUpload.ToGpu(PrimitiveGeometry.Capsule()), Matrix4x4.Identity));
         _shapes[4].Add((Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity));
         _shapes[5].Add((Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2)));
 
@@ -73,7 +72,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Rlgl.FramebufferAttach(_shadowFramebuffer, _shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = _shadowTexture, Width = size, Height = size, Mipmaps = 1 };
 
-        _smoothing = !Conveyville.Desktop.Rendering.MultisampleProbe.SmoothsEdges();
+        _smoothing = !MultisampleProbe.SmoothsEdges();
         if (_smoothing)
         {
             _fxaaShader = Raylib.LoadShaderFromMemory(null, ShaderText("fxaa.frag"));

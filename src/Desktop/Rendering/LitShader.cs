@@ -15,6 +15,8 @@ internal sealed unsafe class LitShader
     public const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Metalness;
 
     private Shader _shader;
+    private Vector2 _offset = new(float.NaN), _scale = new(float.NaN);
+    private Vector4 _patternColorValue = new(float.NaN);
     private int _uvOffset = -1, _uvScale = -1, _patternColor = -1, _lightViewProjection = -1, _shadowTexel = -1, _shadowBias = -1, _normalOffset = -1;
 
     /// <summary>Whether the lighting shader is in use.</summary>
@@ -49,6 +51,7 @@ internal sealed unsafe class LitShader
         var direction = SunLight.Direction;
         Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), &direction, ShaderUniformDataType.Vec3);
         SetShadow(null);
+        (_offset, _scale, _patternColorValue) = (new(float.NaN), new(float.NaN), new(float.NaN));
         SetPattern(Vector2.Zero, Vector2.One, Vector4.Zero);
     }
 
@@ -67,13 +70,17 @@ internal sealed unsafe class LitShader
         Raylib.SetShaderValue(_shader, _normalOffset, &normalOffset, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Sets the pattern of the next meshes: its UV offset and scale and its colour (alpha 0: no pattern).</summary>
+    /// <summary>
+    /// Sets the pattern of the next meshes: its UV offset and scale and its colour (alpha 0: no pattern). Most
+    /// parts in a row share them, so only a value that changed reaches the GL.
+    /// </summary>
     public void SetPattern(Vector2 offset, Vector2 scale, Vector4 color)
     {
         if (!IsLoaded) return;
-        Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _patternColor, &color, ShaderUniformDataType.Vec4);
+        if (offset != _offset) Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
+        if (scale != _scale) Raylib.SetShaderValue(_shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
+        if (color != _patternColorValue) Raylib.SetShaderValue(_shader, _patternColor, &color, ShaderUniformDataType.Vec4);
+        (_offset, _scale, _patternColorValue) = (offset, scale, color);
     }
 
     /// <summary>Frees the shader.</summary>

@@ -6,8 +6,8 @@ namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
 /// The primitive meshes, made once on the GPU: a unit cube, a sphere of diameter 1, a cylinder and a capsule
-/// of diameter 1 and height 2 centred on their object, a 10×10 plane facing up and a 1×1 quad facing −Z.
-/// Each part carries the matrix that places Raylib's mesh in the primitive's frame.
+/// of diameter 1 and height 2 centred on their object (<see cref="PrimitiveGeometry"/>), a 10×10 plane facing up
+/// and a 1×1 quad facing −Z. Each part carries the matrix that places its mesh in the primitive's frame.
 /// </summary>
 internal sealed class PrimitiveMeshes
 {
@@ -18,11 +18,9 @@ internal sealed class PrimitiveMeshes
     {
         for (var i = 0; i < _parts.Length; i++) _parts[i] = new List<(Mesh, Matrix4x4)>();
         Add(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
-        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 2f, 24), Matrix4x4.CreateTranslation(0, -1, 0));
-        Add(PrimitiveShape.Capsule, Raylib.GenMeshCylinder(0.5f, 1f, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0));
-        Add(PrimitiveShape.Capsule, Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateTranslation(0, 0.5f, 0));
-        Add(PrimitiveShape.Capsule, Raylib.GenMeshHemiSphere(0.5f, 12, 24), Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Sphere, MeshUpload.ToGpu(PrimitiveGeometry.Sphere()), Matrix4x4.Identity);
+        Add(PrimitiveShape.Cylinder, MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()), Matrix4x4.Identity);
+        Add(PrimitiveShape.Capsule, MeshUpload.ToGpu(PrimitiveGeometry.Capsule()), Matrix4x4.Identity);
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity);
         // Raylib's plane faces +Y; the quad stands up facing the engine's −Z (Raylib's +Z).
         Add(PrimitiveShape.Quad, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
