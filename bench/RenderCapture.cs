@@ -64,10 +64,12 @@ internal sealed class RenderCapture
         fields.AddRange(Floats(CameraPass.Projection(camera, (float)w / h)));
         fields.AddRange(Floats(CameraPass.View(camera)));
         Line("camera", [.. fields]);
+        ViewVolume? shadowVolume = null;
         if (camera.Role == CameraRole.Base)
         {
             // The sun's box the renderer fits to a base camera; its overlays keep it.
             var fit = ShadowFit.For(camera, ShadowMap.Size);
+            shadowVolume = ViewVolume.Of(fit);
             var shadow = new List<object> { ShadowMap.Size, fit.DepthBias, fit.NormalOffset, SunLight.Direction.X, SunLight.Direction.Y, SunLight.Direction.Z };
             shadow.AddRange(Floats(Matrix4x4.Transpose(fit.View)));
             shadow.AddRange(Floats(Matrix4x4.Transpose(fit.Projection)));
@@ -76,6 +78,7 @@ internal sealed class RenderCapture
 
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
+        var volume = ViewVolume.Of(camera);
         var seeThrough = new List<(float Distance, MeshRenderer Renderer)>();
         foreach (var renderer in registry.MeshRenderers)
         {
@@ -85,9 +88,9 @@ internal sealed class RenderCapture
                 if (renderer.Color.A > 0) seeThrough.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
                 continue;
             }
-            Mesh(renderer);
+            Mesh(renderer, volume, shadowVolume);
         }
-        foreach (var (_, renderer) in seeThrough.OrderByDescending(s => s.Distance)) Mesh(renderer);
+        foreach (var (_, renderer) in seeThrough.OrderByDescending(s => s.Distance)) Mesh(renderer, volume, null);
 
         var items = ui.Items;
         foreach (var canvas in ui.Canvases)
@@ -124,18 +127,24 @@ internal sealed class RenderCapture
         }
     }
 
-    private void Mesh(MeshRenderer renderer)
+    // A part the camera shows, or that casts into the shadow box; the last two fields say which.
+    private void Mesh(MeshRenderer renderer, in ViewVolume volume, ViewVolume? shadowVolume)
     {
         var world = renderer.Transform.LocalToWorld;
         var pattern = RaylibSpace.ToRaylib(renderer.TextureColor);
         foreach (var part in renderer.Mesh.Parts)
         {
+            var placed = part.LocalMatrix * world;
+            var half = PrimitiveBounds.HalfExtents(part.Shape);
+            var shown = volume.MayContain(placed, half);
+            var casts = shadowVolume is { } box && ShadowCasters.Casts(part.Shape, placed) && box.MayContain(placed, half);
+            if (!shown && !casts) continue;
             var color = RaylibSpace.ToRaylib(part.Color * renderer.Color);
             var fields = new List<object> { (int)part.Shape };
-            fields.AddRange(Floats(RaylibSpace.ConjugateZ(part.LocalMatrix * world)));
+            fields.AddRange(Floats(RaylibSpace.ConjugateZ(placed)));
             fields.AddRange([color.R, color.G, color.B, color.A, (int)renderer.Texture, pattern.R, pattern.G, pattern.B, pattern.A,
                 renderer.TextureOffset.X, renderer.TextureOffset.Y, renderer.TextureTiling.X, renderer.TextureTiling.Y,
-                renderer.Color.A >= 0.999f && ShadowCasters.Casts(part.Shape, part.LocalMatrix * world) ? 1 : 0]);
+                casts ? 1 : 0, shown ? 1 : 0]);
             Line("mesh", [.. fields]);
         }
     }

@@ -14,7 +14,7 @@ internal sealed class CapturedScene
     public List<SpriteFile> Sprites { get; } = new();
 
     public string Summary =>
-        $"{Cameras.Count} camera(s), {Cameras.Sum(c => c.Meshes.Count)} mesh parts, {Cameras.Sum(c => c.Quads.Count)} world quads, " +
+        $"{Cameras.Count} camera(s), {Cameras.Sum(c => c.Meshes.Count(m => m.Shown))} mesh parts shown and {Cameras.Sum(c => c.Meshes.Count(m => m.Casts))} casting, {Cameras.Sum(c => c.Quads.Count)} world quads, " +
         $"{Cameras.Sum(c => c.Particles.Count)} particles, {Cameras.Sum(c => c.Texts.Count)} world texts, {Images.Count} images, {Texts.Count} texts";
 
     public static CapturedScene Read(string folder)
@@ -39,7 +39,7 @@ internal sealed class CapturedScene
                     break;
                 case "mesh":
                     camera!.Meshes.Add(new MeshDraw(r.Int(), r.Matrix(), r.Color(), r.Int(), r.Color(), new Vector2(r.Float(), r.Float()), new Vector2(r.Float(), r.Float()),
-                        r.Int() != 0));
+                        r.Int() != 0, r.Int() != 0));
                     break;
                 case "wquad":
                     camera!.Quads.Add(new WorldQuad(r.Int(), r.Vector(), r.Vector(), r.Vector(), r.Vector(), r.Color()));
@@ -96,7 +96,7 @@ internal sealed record CameraPass(int X, int Y, int Width, int Height, int Clear
     public List<WorldText> Texts { get; } = new();
 }
 
-internal sealed record MeshDraw(int Shape, Matrix4x4 Model, Raylib_cs.Color Color, int Pattern, Raylib_cs.Color PatternColor, Vector2 Offset, Vector2 Tiling, bool Casts);
+internal sealed record MeshDraw(int Shape, Matrix4x4 Model, Raylib_cs.Color Color, int Pattern, Raylib_cs.Color PatternColor, Vector2 Offset, Vector2 Tiling, bool Casts, bool Shown);
 
 /// <summary>The sun's shadow map for a base camera: its size, depth bias, normal offset, the sun's direction, and view and projection in Raylib's layout.</summary>
 internal sealed record ShadowBox(int Size, float DepthBias, float NormalOffset, Vector3 Direction, Matrix4x4 View, Matrix4x4 Projection);

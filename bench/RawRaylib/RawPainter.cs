@@ -173,6 +173,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         var lastTiling = new Vector2(float.NaN);
         foreach (var mesh in camera.Meshes)
         {
+            if (!mesh.Shown) continue;
             var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = mesh.Color;
             var patterned = mesh.Pattern > 0 && mesh.Pattern < _patterns.Length;

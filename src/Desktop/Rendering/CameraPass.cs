@@ -40,7 +40,7 @@ internal static class CameraPass
         Rlgl.Viewport(x, y, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Projection(camera, (float)w / h));
+        Rlgl.SetMatrixProjection(Projection(camera, Aspect(camera)));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(View(camera));
@@ -59,6 +59,13 @@ internal static class CameraPass
     {
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Width over height of the camera's viewport in whole pixels, as it is drawn.</summary>
+    public static float Aspect(Camera camera)
+    {
+        var rect = camera.PixelRect;
+        return (float)Math.Max(1, (int)rect.Width) / Math.Max(1, (int)rect.Height);
     }
 
     /// <summary>The camera's view matrix in Raylib's space and layout.</summary>

@@ -104,7 +104,7 @@ internal sealed class SceneRenderer
     {
         if (!_shadowsOn) return;
         _shadows.Begin(camera);
-        _world.DrawShadowCasters(registry, camera.CullingMask);
+        _world.DrawShadowCasters(registry, camera.CullingMask, _shadows.Fit);
         ShadowMap.End(_smoothing?.Framebuffer ?? 0);
         _world.UseShadow(_shadows.Texture, _shadows.Fit);
     }

@@ -16,15 +16,9 @@ internal static class ShadowCasters
     /// <summary>Whether the part <paramref name="shape"/> placed by <paramref name="localToWorld"/> (engine space) casts a shadow.</summary>
     public static bool Casts(PrimitiveShape shape, in Matrix4x4 localToWorld)
     {
-        // Half sizes of the unit shapes: the cylinder and capsule are two tall.
-        float halfX = 0.5f, halfY, halfZ = 0.5f;
-        switch (shape)
-        {
-            case PrimitiveShape.Cube or PrimitiveShape.Sphere: halfY = 0.5f; break;
-            case PrimitiveShape.Cylinder or PrimitiveShape.Capsule: halfY = 1f; break;
-            default: return false;
-        }
-        var height = 2 * (halfX * MathF.Abs(localToWorld.M12) + halfY * MathF.Abs(localToWorld.M22) + halfZ * MathF.Abs(localToWorld.M32));
+        if (shape is not (PrimitiveShape.Cube or PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule)) return false;
+        var half = PrimitiveBounds.HalfExtents(shape);
+        var height = 2 * (half.X * MathF.Abs(localToWorld.M12) + half.Y * MathF.Abs(localToWorld.M22) + half.Z * MathF.Abs(localToWorld.M32));
         return height >= MinHeight;
     }
 }

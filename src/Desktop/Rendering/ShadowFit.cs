@@ -35,11 +35,7 @@ internal readonly record struct ShadowFit(Matrix4x4 View, Matrix4x4 Projection, 
 
     /// <summary>The box for what <paramref name="camera"/> shows through its viewport, with the sun of every scene.</summary>
     public static ShadowFit For(Conveyville.Platform.Rendering.Camera camera, int mapSize)
-    {
-        var rect = camera.PixelRect;
-        var aspect = (float)Math.Max(1, (int)rect.Width) / Math.Max(1, (int)rect.Height);
-        return For(Matrix4x4.Transpose(CameraPass.View(camera)), Matrix4x4.Transpose(CameraPass.Projection(camera, aspect)), SunLight.Direction, mapSize);
-    }
+        => For(Matrix4x4.Transpose(CameraPass.View(camera)), Matrix4x4.Transpose(CameraPass.Projection(camera, CameraPass.Aspect(camera))), SunLight.Direction, mapSize);
 
     /// <summary>
     /// The box for a camera with <paramref name="view"/> and <paramref name="projection"/> (row-vector form)

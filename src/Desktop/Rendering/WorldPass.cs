@@ -43,6 +43,7 @@ internal sealed class WorldPass
     {
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
+        var volume = ViewVolume.Of(camera);
         _seeThrough.Clear();
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -54,12 +55,12 @@ internal sealed class WorldPass
                 if (renderer.Color.A > 0) InsertByDistance(_seeThrough, Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer);
                 continue;
             }
-            DrawRenderer(renderer);
+            DrawRenderer(renderer, volume);
         }
         var videos = registry.VideoPlayers;
         for (var i = 0; i < videos.Count; i++)
             if (videos[i].IsActiveAndEnabled && OnMask(mask, videos[i].SceneObject.Layer)) DrawVideoPanel(videos[i]);
-        for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer);
+        for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer, volume);
         MeshPainter.EndMeshes();
 
         if (KeepsOverlaysSharp) EdgeSmoothing.BeginSharp();
@@ -94,11 +95,12 @@ internal sealed class WorldPass
     public void UseShadow(uint texture, ShadowFit fit) => _meshes.SetShadow(texture, fit);
 
     /// <summary>
-    /// Draws the depth of the opaque parts on <paramref name="mask"/> that cast shadows; the shadow map's
-    /// pass is already set up.
+    /// Draws the depth of the opaque parts on <paramref name="mask"/> that cast shadows into the map pointed by
+    /// <paramref name="fit"/>; the shadow map's pass is already set up.
     /// </summary>
-    public void DrawShadowCasters(RenderRegistry registry, int mask)
+    public void DrawShadowCasters(RenderRegistry registry, int mask, in ShadowFit fit)
     {
+        var volume = ViewVolume.Of(fit);
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -110,7 +112,8 @@ internal sealed class WorldPass
             {
                 var part = parts[p];
                 var placed = part.LocalMatrix * world;
-                if (ShadowCasters.Casts(part.Shape, placed)) _meshes.DrawDepth(part.Shape, placed);
+                if (ShadowCasters.Casts(part.Shape, placed) && volume.MayContain(placed, PrimitiveBounds.HalfExtents(part.Shape)))
+                    _meshes.DrawDepth(part.Shape, placed);
             }
         }
     }
@@ -122,7 +125,7 @@ internal sealed class WorldPass
         _meshes.Unload();
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private void DrawRenderer(MeshRenderer renderer, in ViewVolume volume)
     {
         var world = renderer.Transform.LocalToWorld;
         var parts = renderer.Mesh.Parts;
@@ -130,7 +133,9 @@ internal sealed class WorldPass
         for (var p = 0; p < parts.Count; p++)
         {
             var part = parts[p];
-            _meshes.Draw(part.Shape, part.LocalMatrix * world, part.Color * tint,
+            var placed = part.LocalMatrix * world;
+            if (!volume.MayContain(placed, PrimitiveBounds.HalfExtents(part.Shape))) continue;
+            _meshes.Draw(part.Shape, placed, part.Color * tint,
                 renderer.Texture, renderer.TextureColor, renderer.TextureOffset, renderer.TextureTiling);
         }
     }
