@@ -80,6 +80,7 @@ internal sealed class RenderCapture
         var eye = camera.Transform.Position;
         var volume = ViewVolume.Of(camera);
         var seeThrough = new List<(float Distance, MeshRenderer Renderer)>();
+        var opaque = new List<(int Bucket, object[] Fields)>();
         foreach (var renderer in registry.MeshRenderers)
         {
             if (!renderer.IsDrawn || !OnMask(mask, renderer.SceneObject.Layer)) continue;
@@ -88,9 +89,12 @@ internal sealed class RenderCapture
                 if (renderer.Color.A > 0) seeThrough.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
                 continue;
             }
-            Mesh(renderer, volume, shadowVolume);
+            opaque.AddRange(Mesh(renderer, volume, shadowVolume));
         }
-        foreach (var (_, renderer) in seeThrough.OrderByDescending(s => s.Distance)) Mesh(renderer, volume, null);
+        // In the renderer's order: one instanced draw per bucket, then the see-through parts far to near.
+        foreach (var (_, part) in opaque.OrderBy(o => o.Bucket)) Line("mesh", part);
+        foreach (var (_, renderer) in seeThrough.OrderByDescending(s => s.Distance))
+            foreach (var (_, part) in Mesh(renderer, volume, null)) Line("mesh", part);
 
         var items = ui.Items;
         foreach (var canvas in ui.Canvases)
@@ -127,9 +131,10 @@ internal sealed class RenderCapture
         }
     }
 
-    // A part the camera shows, or that casts into the shadow box; the last two fields say which.
-    private void Mesh(MeshRenderer renderer, in ViewVolume volume, ViewVolume? shadowVolume)
+    // The parts the camera shows or that cast into the shadow box, with their bucket; the last two fields say which.
+    private static List<(int Bucket, object[] Fields)> Mesh(MeshRenderer renderer, in ViewVolume volume, ViewVolume? shadowVolume)
     {
+        var lines = new List<(int, object[])>();
         var world = renderer.Transform.LocalToWorld;
         var pattern = RaylibSpace.ToRaylib(renderer.TextureColor);
         foreach (var part in renderer.Mesh.Parts)
@@ -145,8 +150,9 @@ internal sealed class RenderCapture
             fields.AddRange([color.R, color.G, color.B, color.A, (int)renderer.Texture, pattern.R, pattern.G, pattern.B, pattern.A,
                 renderer.TextureOffset.X, renderer.TextureOffset.Y, renderer.TextureTiling.X, renderer.TextureTiling.Y,
                 casts ? 1 : 0, shown ? 1 : 0]);
-            Line("mesh", [.. fields]);
+            lines.Add((MeshBatches.Of(part.Shape, renderer.Texture, ShadowCasters.Casts(part.Shape, placed)), [.. fields]));
         }
+        return lines;
     }
 
     private void WorldItem(in UiDrawItem item)

@@ -15,15 +15,20 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
 {
     private const int Quads = 0x0007;
 
-    private readonly List<(Mesh Mesh, Matrix4x4 Offset)>[] _shapes = new List<(Mesh, Matrix4x4)>[6];
+    private const int InstanceFloats = 28;
+
+    private readonly (Mesh Mesh, Matrix4x4 Offset)[] _shapes = new (Mesh, Matrix4x4)[6];
+    private float[] _instanceData = new float[InstanceFloats * 1024];
+    // One instance buffer for the lit parts and one for the depth pass, as in the game.
+    private readonly uint[] _instanceBuffers = new uint[2];
+    private readonly int[] _instanceBufferFloats = new int[2];
     private readonly Dictionary<int, Texture2D> _sprites = new();
     private readonly Dictionary<(string, int), Font> _fonts = new();
     private readonly Texture2D[] _patterns = new Texture2D[4];
     private Texture2D _dot;
     private Font _worldFont;
     private Shader _shader, _depthShader, _fxaaShader;
-    private Material _material, _depthMaterial;
-    private int _uvOffset, _uvScale, _patternColor, _lightViewProjection, _shadowTexel, _shadowBias, _normalOffset, _lightDirection;
+    private int _viewProjection, _depthViewProjection, _lightViewProjection, _shadowTexel, _shadowBias, _normalOffset, _lightDirection;
     private uint _shadowFramebuffer, _shadowTexture;
     private RenderTexture2D _smoothed;
     private bool _smoothing;
@@ -37,40 +42,29 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         if (!Raylib.IsWindowReady()) return false;
         _open = true;
 
-        for (var i = 0; i < _shapes.Length; i++) _shapes[i] = new();
-        _shapes[0].Add((Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity));
-        _shapes[1].Add((MeshUpload.ToGpu(PrimitiveGeometry.Sphere()), Matrix4x4.Identity));
-        _shapes[2].Add((MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()), Matrix4x4.Identity));
-        _shapes[3].Add((MeshUpload.ToGpu(PrimitiveGeometry.Capsule()), Matrix4x4.Identity));
-        _shapes[4].Add((Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity));
-        _shapes[5].Add((Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2)));
+        _shapes[0] = (Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
+        _shapes[1] = (MeshUpload.ToGpu(PrimitiveGeometry.Sphere()), Matrix4x4.Identity);
+        _shapes[2] = (MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()), Matrix4x4.Identity);
+        _shapes[3] = (MeshUpload.ToGpu(PrimitiveGeometry.Capsule()), Matrix4x4.Identity);
+        _shapes[4] = (Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity);
+        _shapes[5] = (Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
 
         _shader = Raylib.LoadShaderFromMemory(ShaderText("lit.vert"), ShaderText("lit.frag"));
-        _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
-        _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(_shader, "colDiffuse");
-        _shader.Locs[(int)ShaderLocationIndex.MapAlbedo] = Raylib.GetShaderLocation(_shader, "texture0");
-        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "shadowMap");
-        _uvOffset = Raylib.GetShaderLocation(_shader, "uvOffset");
-        _uvScale = Raylib.GetShaderLocation(_shader, "uvScale");
-        _patternColor = Raylib.GetShaderLocation(_shader, "patternColor");
+        _viewProjection = Raylib.GetShaderLocation(_shader, "viewProjection");
+        int patternUnit = 0, shadowUnit = 1;
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "texture0"), &patternUnit, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "shadowMap"), &shadowUnit, ShaderUniformDataType.Int);
         _lightViewProjection = Raylib.GetShaderLocation(_shader, "lightViewProjection");
         _shadowTexel = Raylib.GetShaderLocation(_shader, "shadowTexel");
         _shadowBias = Raylib.GetShaderLocation(_shader, "shadowBias");
         _normalOffset = Raylib.GetShaderLocation(_shader, "shadowNormalOffset");
         _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
         _depthShader = Raylib.LoadShaderFromMemory(ShaderText("shadow.vert"), ShaderText("shadow.frag"));
-        _depthShader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_depthShader, "mvp");
-        _depthMaterial = Raylib.LoadMaterialDefault();
-        _depthMaterial.Shader = _depthShader;
+        _depthViewProjection = Raylib.GetShaderLocation(_depthShader, "viewProjection");
         var size = scene.Cameras.FirstOrDefault(c => c.Shadow is not null)?.Shadow?.Size ?? 1;
         _shadowFramebuffer = Rlgl.LoadFramebuffer();
         _shadowTexture = Rlgl.LoadTextureDepth(size, size, false);
         Rlgl.FramebufferAttach(_shadowFramebuffer, _shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = new Texture2D { Id = _shadowTexture, Width = size, Height = size, Mipmaps = 1 };
 
         _smoothing = !MultisampleProbe.SmoothsEdges();
         if (_smoothing)
@@ -138,7 +132,8 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
     public void Dispose()
     {
         if (!_open) return;
-        foreach (var list in _shapes) foreach (var (mesh, _) in list) Raylib.UnloadMesh(mesh);
+        foreach (var (mesh, _) in _shapes) Raylib.UnloadMesh(mesh);
+        foreach (var buffer in _instanceBuffers) if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         foreach (var texture in _sprites.Values) Raylib.UnloadTexture(texture);
         foreach (var font in _fonts.Values) Raylib.UnloadFont(font);
         for (var i = 1; i < _patterns.Length; i++) Raylib.UnloadTexture(_patterns[i]);
@@ -168,25 +163,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Rlgl.Viewport(camera.X, camera.Y, camera.Width, camera.Height);
         Begin3D(camera.Projection, camera.View);
 
-        var lastPattern = new Vector4(float.NaN);
-        var lastOffset = new Vector2(float.NaN);
-        var lastTiling = new Vector2(float.NaN);
-        foreach (var mesh in camera.Meshes)
-        {
-            if (!mesh.Shown) continue;
-            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-            map->Color = mesh.Color;
-            var patterned = mesh.Pattern > 0 && mesh.Pattern < _patterns.Length;
-            map->Texture = patterned ? _patterns[mesh.Pattern] : DefaultTexture;
-            var pattern = patterned ? new Vector4(mesh.PatternColor.R, mesh.PatternColor.G, mesh.PatternColor.B, mesh.PatternColor.A) / 255f : Vector4.Zero;
-            if (pattern != lastPattern) { Raylib.SetShaderValue(_shader, _patternColor, &pattern, ShaderUniformDataType.Vec4); lastPattern = pattern; }
-            var offset = mesh.Offset;
-            if (offset != lastOffset) { Raylib.SetShaderValue(_shader, _uvOffset, &offset, ShaderUniformDataType.Vec2); lastOffset = offset; }
-            var tiling = mesh.Tiling;
-            if (tiling != lastTiling) { Raylib.SetShaderValue(_shader, _uvScale, &tiling, ShaderUniformDataType.Vec2); lastTiling = tiling; }
-            foreach (var (part, partOffset) in _shapes[mesh.Shape])
-                Raylib.DrawMesh(part, _material, Matrix4x4.Transpose(partOffset * mesh.Model));
-        }
+        DrawInstanced(camera.Meshes, depth: false);
         Rlgl.ActiveTextureSlot(0);
         if (_smoothing)
         {
@@ -252,12 +229,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
         Begin3D(shadow.Projection, shadow.View);
-        foreach (var mesh in camera.Meshes)
-        {
-            if (!mesh.Casts) continue;
-            foreach (var (part, partOffset) in _shapes[mesh.Shape])
-                Raylib.DrawMesh(part, _depthMaterial, Matrix4x4.Transpose(partOffset * mesh.Model));
-        }
+        DrawInstanced(camera.Meshes, depth: true);
         Raylib.EndMode3D();
         Rlgl.EnableFramebuffer(_smoothing ? _smoothed.Id : 0);
 
@@ -270,6 +242,102 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         Raylib.SetShaderValue(_shader, _shadowBias, &bias, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _normalOffset, &offset, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _lightDirection, &direction, ShaderUniformDataType.Vec3);
+    }
+
+    // The shown parts (or, for the depth pass, the casting ones) as instanced draws: each run of parts with
+    // the same shape and pattern is one draw, the capture listing them in the renderer's order.
+    private void DrawInstanced(List<MeshDraw> meshes, bool depth)
+    {
+        var count = 0;
+        foreach (var mesh in meshes)
+        {
+            if (!(depth ? mesh.Casts : mesh.Shown)) continue;
+            if ((count + 1) * InstanceFloats > _instanceData.Length) Array.Resize(ref _instanceData, _instanceData.Length * 2);
+            var at = count++ * InstanceFloats;
+            var model = _shapes[mesh.Shape].Offset * mesh.Model;
+            new ReadOnlySpan<float>(&model, 16).CopyTo(_instanceData.AsSpan(at));
+            var patterned = !depth && mesh.Pattern > 0 && mesh.Pattern < _patterns.Length;
+            Put(at + 16, new Vector4(mesh.Color.R, mesh.Color.G, mesh.Color.B, mesh.Color.A) / 255f);
+            Put(at + 20, patterned ? new Vector4(mesh.PatternColor.R, mesh.PatternColor.G, mesh.PatternColor.B, mesh.PatternColor.A) / 255f : Vector4.Zero);
+            Put(at + 24, new Vector4(mesh.Offset, mesh.Tiling.X, mesh.Tiling.Y));
+        }
+        if (count == 0) return;
+        fixed (float* data = _instanceData)
+        {
+            var which = depth ? 1 : 0;
+            if (count * InstanceFloats > _instanceBufferFloats[which])
+            {
+                if (_instanceBuffers[which] != 0) Rlgl.UnloadVertexBuffer(_instanceBuffers[which]);
+                _instanceBufferFloats[which] = _instanceData.Length;
+                _instanceBuffers[which] = Rlgl.LoadVertexBuffer(data, _instanceData.Length * sizeof(float), true);
+            }
+            else Rlgl.UpdateVertexBuffer(_instanceBuffers[which], data, count * InstanceFloats * sizeof(float), 0);
+        }
+
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(depth ? _depthShader.Id : _shader.Id);
+        Rlgl.SetUniformMatrix(depth ? _depthViewProjection : _viewProjection, viewProjection);
+        if (!depth)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(_shadowTexture);
+        }
+        var first = 0;
+        var index = 0;
+        MeshDraw? runStart = null;
+        foreach (var mesh in meshes)
+        {
+            if (!(depth ? mesh.Casts : mesh.Shown)) continue;
+            if (runStart is not null && !SameRun(runStart, mesh, depth))
+            {
+                DrawRun(runStart, first, index - first, depth);
+                first = index;
+            }
+            if (index == first) runStart = mesh;
+            index++;
+        }
+        DrawRun(runStart!, first, index - first, depth);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    private bool SameRun(MeshDraw a, MeshDraw b, bool depth) =>
+        a.Shape == b.Shape && (depth || PatternOf(a) == PatternOf(b));
+
+    private int PatternOf(MeshDraw mesh) => mesh.Pattern > 0 && mesh.Pattern < _patterns.Length ? mesh.Pattern : 0;
+
+    private void DrawRun(MeshDraw first, int start, int count, bool depth)
+    {
+        var pattern = PatternOf(first);
+        if (!depth)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(pattern > 0 ? _patterns[pattern].Id : Rlgl.GetTextureIdDefault());
+        }
+        var mesh = _shapes[first.Shape].Mesh;
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(_instanceBuffers[depth ? 1 : 0]);
+        var offset = start * InstanceFloats * sizeof(float);
+        for (uint location = 9; location <= 15; location++)
+        {
+            Rlgl.SetVertexAttribute(location, 4, 0x1406, false, InstanceFloats * sizeof(float), offset + (int)(location - 9) * 16);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
+    }
+
+    private void Put(int at, Vector4 value)
+    {
+        _instanceData[at] = value.X;
+        _instanceData[at + 1] = value.Y;
+        _instanceData[at + 2] = value.Z;
+        _instanceData[at + 3] = value.W;
     }
 
     private static void Begin3D(Matrix4x4 projection, Matrix4x4 view)

@@ -7,38 +7,36 @@ namespace Conveyville.Desktop.Rendering;
 /// <summary>
 /// The primitive meshes, made once on the GPU: a unit cube, a sphere of diameter 1, a cylinder and a capsule
 /// of diameter 1 and height 2 centred on their object (<see cref="PrimitiveGeometry"/>), a 10×10 plane facing up
-/// and a 1×1 quad facing −Z. Each part carries the matrix that places its mesh in the primitive's frame.
+/// and a 1×1 quad facing −Z. Each carries the matrix that places its mesh in the primitive's frame.
 /// </summary>
 internal sealed class PrimitiveMeshes
 {
-    private readonly List<(Mesh Mesh, Matrix4x4 Offset)>[] _parts = new List<(Mesh, Matrix4x4)>[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly (Mesh Mesh, Matrix4x4 Offset)[] _shapes = new (Mesh, Matrix4x4)[Enum.GetValues<PrimitiveShape>().Length];
 
     /// <summary>Builds the meshes and uploads them.</summary>
     public void Load()
     {
-        for (var i = 0; i < _parts.Length; i++) _parts[i] = new List<(Mesh, Matrix4x4)>();
-        Add(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveShape.Sphere, MeshUpload.ToGpu(PrimitiveGeometry.Sphere()), Matrix4x4.Identity);
-        Add(PrimitiveShape.Cylinder, MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()), Matrix4x4.Identity);
-        Add(PrimitiveShape.Capsule, MeshUpload.ToGpu(PrimitiveGeometry.Capsule()), Matrix4x4.Identity);
-        Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity);
+        Set(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1));
+        Set(PrimitiveShape.Sphere, MeshUpload.ToGpu(PrimitiveGeometry.Sphere()));
+        Set(PrimitiveShape.Cylinder, MeshUpload.ToGpu(PrimitiveGeometry.Cylinder()));
+        Set(PrimitiveShape.Capsule, MeshUpload.ToGpu(PrimitiveGeometry.Capsule()));
+        Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(10, 10, 1, 1));
         // Raylib's plane faces +Y; the quad stands up facing the engine's −Z (Raylib's +Z).
-        Add(PrimitiveShape.Quad, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
+        Set(PrimitiveShape.Quad, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
-    /// <summary>The parts of a shape with their placement, in Raylib's layout-free engine matrices.</summary>
-    public List<(Mesh Mesh, Matrix4x4 Offset)> Parts(PrimitiveShape shape) => _parts[(int)shape];
+    /// <summary>The mesh of a shape with its placement, in Raylib's space and row-vector form.</summary>
+    public (Mesh Mesh, Matrix4x4 Offset) Of(PrimitiveShape shape) => _shapes[(int)shape];
 
     /// <summary>Frees the meshes.</summary>
     public void Unload()
     {
-        foreach (var list in _parts)
+        for (var i = 0; i < _shapes.Length; i++)
         {
-            if (list is null) continue;
-            foreach (var (mesh, _) in list) Raylib.UnloadMesh(mesh);
-            list.Clear();
+            if (_shapes[i].Mesh.VertexCount > 0) Raylib.UnloadMesh(_shapes[i].Mesh);
+            _shapes[i] = default;
         }
     }
 
-    private void Add(PrimitiveShape shape, Mesh mesh, Matrix4x4 offset) => _parts[(int)shape].Add((mesh, offset));
+    private void Set(PrimitiveShape shape, Mesh mesh, Matrix4x4? offset = null) => _shapes[(int)shape] = (mesh, offset ?? Matrix4x4.Identity);
 }

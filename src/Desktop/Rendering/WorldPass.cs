@@ -60,7 +60,13 @@ internal sealed class WorldPass
         var videos = registry.VideoPlayers;
         for (var i = 0; i < videos.Count; i++)
             if (videos[i].IsActiveAndEnabled && OnMask(mask, videos[i].SceneObject.Layer)) DrawVideoPanel(videos[i]);
-        for (var i = 0; i < _seeThrough.Count; i++) DrawRenderer(_seeThrough[i].Renderer, volume);
+        _meshes.Flush();
+        // See-through parts blend over what is behind them, so each goes on its own, far to near.
+        for (var i = 0; i < _seeThrough.Count; i++)
+        {
+            DrawRenderer(_seeThrough[i].Renderer, volume);
+            _meshes.Flush();
+        }
         MeshPainter.EndMeshes();
 
         if (KeepsOverlaysSharp) EdgeSmoothing.BeginSharp();
@@ -116,6 +122,7 @@ internal sealed class WorldPass
                     _meshes.DrawDepth(part.Shape, placed);
             }
         }
+        _meshes.FlushDepth();
     }
 
     /// <summary>Frees the GPU resources.</summary>
@@ -157,6 +164,8 @@ internal sealed class WorldPass
                       * Matrix4x4.CreateTranslation(-size.X * (1 - progress) * 0.5f, -size.Y * 0.45f, -0.01f);
             _meshes.Draw(PrimitiveShape.Quad, bar * world, Color.White, TextureKind.None, Color.Clear, Vector2.Zero, Vector2.One);
         }
+        // The clip's name goes over the panel, so the panel is drawn first.
+        _meshes.Flush();
         var transform = player.Transform;
         var scale = transform.LossyScale;
         var front = transform.TransformPoint(new Vector3(0, 0, -0.02f));

@@ -3,10 +3,10 @@
 in vec2 fragTexCoord;
 in vec3 fragNormal;
 in vec3 fragShadowCoord;
+flat in vec4 fragColor;
+flat in vec4 fragPatternColor;
 uniform sampler2D texture0;
 uniform sampler2D shadowMap;
-uniform vec4 colDiffuse;
-uniform vec4 patternColor;
 uniform vec3 lightDirection;
 uniform vec2 shadowTexel;
 uniform float shadowBias;
@@ -46,11 +46,11 @@ float Sunlight()
 void main()
 {
     // The texture is a pattern mask: its red channel blends the colour towards the pattern colour.
-    float mask = texture(texture0, fragTexCoord).r * patternColor.a;
-    vec3 albedo = mix(colDiffuse.rgb, patternColor.rgb, mask);
+    float mask = texture(texture0, fragTexCoord).r * fragPatternColor.a;
+    vec3 albedo = mix(fragColor.rgb, fragPatternColor.rgb, mask);
     vec3 normal = normalize(fragNormal);
     float sun = max(dot(normal, -lightDirection), 0.0);
     if (sun > 0.0) sun *= Sunlight();
     vec3 fill = mix(GroundFill, SkyFill, normal.y * 0.5 + 0.5);
-    finalColor = vec4(albedo * (fill + SunColor * sun), colDiffuse.a);
+    finalColor = vec4(albedo * (fill + SunColor * sun), fragColor.a);
 }

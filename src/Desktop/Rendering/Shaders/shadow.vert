@@ -1,7 +1,8 @@
 #version 330
 in vec3 vertexPosition;
-uniform mat4 mvp;
+layout(location = 9) in mat4 instanceModel;
+uniform mat4 viewProjection;
 void main()
 {
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    gl_Position = viewProjection * instanceModel * vec4(vertexPosition, 1.0);
 }
