@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Conveyville.Desktop.Rendering;
 
 /// <summary>
-/// Instance data of the parts waiting to be drawn, gathered in buckets (one draw each) and uploaded into one
-/// vertex buffer of its own before they are drawn. The arrays and the buffer grow and are kept, so steady
-/// frames allocate nothing.
+/// Instance data of the parts waiting to be drawn, each part in a bucket (one draw each), put in bucket
+/// order into one vertex buffer of its own before they are drawn. The arrays grow with the most parts a pass
+/// has had and are kept, as is the buffer, so steady frames allocate nothing.
 /// </summary>
 internal sealed unsafe class InstanceBatch(int bucketCount)
 {
@@ -16,11 +16,16 @@ internal sealed unsafe class InstanceBatch(int bucketCount)
     /// <summary>Bytes from one instance to the next in the buffer.</summary>
     public const int Stride = Floats * sizeof(float);
 
-    private readonly float[][] _buckets = CreateBuckets(bucketCount);
+    // Room for a fully built village's parts from the start.
+    private const int FirstCapacity = 1024;
+
     private readonly int[] _counts = new int[bucketCount];
     private readonly int[] _firsts = new int[bucketCount];
-    private float[] _staging = new float[Floats * 256];
-    private int _bufferFloats;
+    private readonly int[] _cursors = new int[bucketCount];
+    private float[] _pending = new float[Floats * FirstCapacity];
+    private int[] _bucketOf = new int[FirstCapacity];
+    private float[] _staging = new float[Floats * FirstCapacity];
+    private int _total, _bufferFloats;
 
     /// <summary>The vertex buffer the last <see cref="Upload"/> filled (0 before the first).</summary>
     public uint Buffer { get; private set; }
@@ -32,48 +37,45 @@ internal sealed unsafe class InstanceBatch(int bucketCount)
     /// <summary>Where the bucket's first instance sits in <see cref="Buffer"/>, in bytes.</summary>
     public int ByteOffset(int bucket) => _firsts[bucket] * Stride;
 
-    public bool IsEmpty
-    {
-        get
-        {
-            foreach (var count in _counts) if (count > 0) return false;
-            return true;
-        }
-    }
+    public bool IsEmpty => _total == 0;
 
     public void Add(int bucket, in Matrix4x4 model, Vector4 color, Vector4 patternColor, Vector4 uv)
     {
-        var at = _counts[bucket] * Floats;
-        ref var items = ref _buckets[bucket];
-        if (at + Floats > items.Length) Array.Resize(ref items, items.Length * 2);
+        if (_total == _bucketOf.Length)
+        {
+            Array.Resize(ref _bucketOf, _total * 2);
+            Array.Resize(ref _pending, _pending.Length * 2);
+        }
+        var at = _total * Floats;
         var placed = model;
-        new ReadOnlySpan<float>(&placed, 16).CopyTo(items.AsSpan(at));
-        Write(items, at + 16, color);
-        Write(items, at + 20, patternColor);
-        Write(items, at + 24, uv);
+        new ReadOnlySpan<float>(&placed, 16).CopyTo(_pending.AsSpan(at));
+        Write(at + 16, color);
+        Write(at + 20, patternColor);
+        Write(at + 24, uv);
+        _bucketOf[_total++] = bucket;
         _counts[bucket]++;
     }
 
-    /// <summary>Puts every bucket into the buffer, one after another in bucket order.</summary>
+    /// <summary>Puts every bucket into the buffer, one after another in bucket order, each in the order its parts came.</summary>
     public void Upload()
     {
-        var total = 0;
+        if (_total == 0) return;
+        var first = 0;
         for (var b = 0; b < _counts.Length; b++)
         {
-            _firsts[b] = total;
-            total += _counts[b];
+            _firsts[b] = _cursors[b] = first;
+            first += _counts[b];
         }
-        var floats = total * Floats;
-        if (floats == 0) return;
-        if (floats > _staging.Length) Array.Resize(ref _staging, Math.Max(floats, _staging.Length * 2));
-        for (var b = 0; b < _counts.Length; b++)
-            _buckets[b].AsSpan(0, _counts[b] * Floats).CopyTo(_staging.AsSpan(_firsts[b] * Floats));
+        var floats = _total * Floats;
+        if (floats > _staging.Length) Array.Resize(ref _staging, _pending.Length);
+        for (var i = 0; i < _total; i++)
+            _pending.AsSpan(i * Floats, Floats).CopyTo(_staging.AsSpan(_cursors[_bucketOf[i]]++ * Floats));
         fixed (float* data = _staging)
         {
             if (floats > _bufferFloats)
             {
                 if (Buffer != 0) Rlgl.UnloadVertexBuffer(Buffer);
-                _bufferFloats = Math.Max(floats, _bufferFloats * 2);
+                _bufferFloats = _staging.Length;
                 Buffer = Rlgl.LoadVertexBuffer(data, _bufferFloats * sizeof(float), true);
             }
             else Rlgl.UpdateVertexBuffer(Buffer, data, floats * sizeof(float), 0);
@@ -81,7 +83,11 @@ internal sealed unsafe class InstanceBatch(int bucketCount)
     }
 
     /// <summary>Empties the buckets; the buffer keeps its contents until the next upload.</summary>
-    public void Clear() => Array.Clear(_counts);
+    public void Clear()
+    {
+        Array.Clear(_counts);
+        _total = 0;
+    }
 
     /// <summary>Frees the buffer.</summary>
     public void Unload()
@@ -92,18 +98,11 @@ internal sealed unsafe class InstanceBatch(int bucketCount)
         Clear();
     }
 
-    private static void Write(float[] items, int at, Vector4 value)
+    private void Write(int at, Vector4 value)
     {
-        items[at] = value.X;
-        items[at + 1] = value.Y;
-        items[at + 2] = value.Z;
-        items[at + 3] = value.W;
-    }
-
-    private static float[][] CreateBuckets(int count)
-    {
-        var buckets = new float[count][];
-        for (var i = 0; i < count; i++) buckets[i] = new float[Floats * 16];
-        return buckets;
+        _pending[at] = value.X;
+        _pending[at + 1] = value.Y;
+        _pending[at + 2] = value.Z;
+        _pending[at + 3] = value.W;
     }
 }
