@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Storage;
@@ -164,6 +165,35 @@ public sealed class SaveStore : IDisposable
             _log.Warning($"Save value \"{key}\" cannot be read as {typeof(T).Name} ({exception.Message}); the default is used.");
             return defaultValue;
         }
+    }
+
+    /// <summary>
+    /// Reads a record stored as JSON through its generated serializer metadata, without the reflection-based
+    /// serializer. A value that does not fit answers the default with one warning.
+    /// </summary>
+    public T Get<T>(string key, JsonTypeInfo<T> typeInfo, T defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(typeInfo);
+        if (!_values.TryGet(key, SaveValueKind.Json, out var json))
+            return defaultValue;
+        try
+        {
+            var result = JsonSerializer.Deserialize((string)json.Reference!, typeInfo);
+            return result is null ? defaultValue : result;
+        }
+        catch (JsonException exception)
+        {
+            _log.Warning($"Save value \"{key}\" cannot be read as {typeof(T).Name} ({exception.Message}); the default is used.");
+            return defaultValue;
+        }
+    }
+
+    /// <summary>Stores a record (not null) as JSON through its generated serializer metadata.</summary>
+    public void Set<T>(string key, T value, JsonTypeInfo<T> typeInfo)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        ArgumentNullException.ThrowIfNull(typeInfo);
+        Set(key, new StoredValue(SaveValueKind.Json, JsonSerializer.Serialize(value, typeInfo)));
     }
 
     /// <summary>Stores a value of any type (not null): the types above under their own tag, anything else as JSON of its public fields and properties.</summary>

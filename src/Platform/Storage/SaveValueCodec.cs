@@ -79,7 +79,7 @@ internal static class SaveValueCodec
                 if (column is not string json) return false;
                 try
                 {
-                    var array = JsonSerializer.Deserialize<int[]>(json);
+                    var array = JsonSerializer.Deserialize(json, SaveJsonContext.Default.Int32Array);
                     if (array is null) return false;
                     value = new StoredValue(kind, array);
                     return true;

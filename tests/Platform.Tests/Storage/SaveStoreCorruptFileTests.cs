@@ -76,6 +76,37 @@ public sealed class SaveStoreCorruptFileTests : IDisposable
         Assert.Empty(_folder.Errors);
     }
 
+    [Theory]
+    [InlineData("[1,-2,3]", "1,-2,3")]
+    [InlineData(" [ 2147483647 , -2147483648 ] ", "2147483647,-2147483648")]
+    [InlineData("[]", "")]
+    [InlineData("null", null)]
+    [InlineData("[1.5]", null)]
+    [InlineData("[2147483648]", null)]
+    [InlineData("[\"1\"]", null)]
+    [InlineData("[1,]", null)]
+    [InlineData("[1] [2]", null)]
+    [InlineData("{}", null)]
+    public void An_int_array_row_loads_only_when_its_text_is_an_array_of_ints(string text, string? expected)
+    {
+        using (var store = _folder.Open())
+            store.SetIntArray("counts", [9]);
+        Sql(_folder.SaveFile, $"UPDATE save_values SET value = '{text.Replace("'", "''")}' WHERE key = 'counts'");
+
+        using var reopened = _folder.Open();
+        var read = reopened.GetIntArray("counts", [-7]);
+        if (expected is null)
+        {
+            Assert.Equal([-7], read);
+            Assert.Contains("\"counts\"", Assert.Single(_folder.Warnings));
+        }
+        else
+        {
+            Assert.Equal(expected, string.Join(',', read));
+            Assert.Empty(_folder.Warnings);
+        }
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_keeps_the_values_in_memory_with_one_error()
     {

@@ -52,6 +52,16 @@ public sealed class SaveStoreTests : IDisposable
             new OrderLike { customer = 2, blockType = [0, 3], rewardCount = 150, isComplete = true, currentTerm = 1799.5f }),
         ["record"] = new(s => s.Set(Key, new PlainRecord("a\"b", 4, ["x", "y"])), s => s.Get<PlainRecord>(Key, new PlainRecord("", 0, [])),
             new PlainRecord("a\"b", 4, ["x", "y"])),
+        ["record by generated metadata"] = new(s => s.Set(Key, new PlainRecord("a\"b", 4, ["x"]), SaveStoreTestJson.Default.PlainRecord),
+            s => s.Get(Key, SaveStoreTestJson.Default.PlainRecord, new PlainRecord("", 0, [])), new PlainRecord("a\"b", 4, ["x"])),
+        ["struct written by reflection, read by generated metadata"] = new(
+            s => s.Set(Key, new OrderLike { customer = 2, blockType = [0, 3], rewardCount = 150, isComplete = true, currentTerm = 1799.5f }),
+            s => s.Get(Key, SaveStoreTestJson.Default.OrderLike, default),
+            new OrderLike { customer = 2, blockType = [0, 3], rewardCount = 150, isComplete = true, currentTerm = 1799.5f }),
+        ["struct written by generated metadata, read by reflection"] = new(
+            s => s.Set(Key, new OrderLike { customer = 1, blockType = [2], rewardCount = 0.25, currentTerm = -3f }, SaveStoreTestJson.Default.OrderLike),
+            s => s.Get<OrderLike>(Key),
+            new OrderLike { customer = 1, blockType = [2], rewardCount = 0.25, currentTerm = -3f }),
         ["generic int"] = new(s => s.Set(Key, 42), s => s.GetInt(Key), 42),
         ["generic date"] = new(s => s.Set(Key, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc)), s => s.Get<DateTime>(Key),
             new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
@@ -185,6 +195,20 @@ public sealed class SaveStoreTests : IDisposable
         var fallback = new PlainRecord("fallback", 0, []);
         Assert.Same(fallback, store.Get("k", fallback));
         Assert.Single(_folder.Warnings);
+    }
+
+    [Fact]
+    public void Json_that_does_not_fit_the_generated_metadata_reads_the_default_with_a_warning()
+    {
+        using var store = _folder.Open();
+        store.Set("list", new[] { "a", "b" });
+        store.SetString("text", "{}");
+        var fallback = new PlainRecord("fallback", 0, []);
+        Assert.Same(fallback, store.Get("list", SaveStoreTestJson.Default.PlainRecord, fallback));
+        Assert.Contains("\"list\"", Assert.Single(_folder.Warnings));
+        Assert.Same(fallback, store.Get("text", SaveStoreTestJson.Default.PlainRecord, fallback));
+        Assert.Same(fallback, store.Get("none", SaveStoreTestJson.Default.PlainRecord, fallback));
+        Assert.Equal(2, _folder.Warnings.Count);
     }
 
     public static TheoryData<string> OddKeys => new()
