@@ -52,8 +52,9 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             if (standIns is not null) ShowAdsInTheWindow(engine, renderer, standIns);
             if (report is not null) engine.AddSystem(FramePhase.EndOfFrame, report);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var compaction = new SceneLoadCompaction(engine);
             engine.Start(firstScene);
-            return Loop(engine, renderer, input, sound, report);
+            return Loop(engine, renderer, input, sound, report, compaction);
         }
         finally
         {
@@ -75,7 +76,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
         if (engine.Options.HasFlag(AdDevKeys.Flag)) engine.AddSystem(FramePhase.Input, new AdDevKeys(standIns.Mediation, engine.Log));
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound, LayoutReport? report)
+    private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound, LayoutReport? report, SceneLoadCompaction compaction)
     {
         var frames = options.FrameBudget;
         var settings = new FrameSettings();
@@ -104,6 +105,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
             Raylib.EndDrawing();
             stats?.EndFrame(countAllocations: !last || shot is null);
+            compaction.AfterFrame();
             if (!saved) return 1;
             if (!last) continue;
             if (shot is not null) output.WriteLine($"screenshot: {Path.GetFullPath(shot)}");
