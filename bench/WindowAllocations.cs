@@ -14,10 +14,9 @@ internal static class WindowAllocations
         var save = BuiltVillage.PrepareSave(BuiltVillage.Largest);
         using var game = BenchGame.Configured(headless: false, save);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(540, 960, "allocations");
+        var multisampled = MultisampledWindow.Open(540, 960, "allocations", 0);
         var renderer = new SceneRenderer(game.Engine.Log, game.StandIns);
-        renderer.Load(game.Engine);
+        renderer.Load(game.Engine, multisampled);
         game.Engine.Screen.Resize(540, 960);
         game.Engine.Start();
         game.StepUntilVillage();

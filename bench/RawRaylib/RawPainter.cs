@@ -37,8 +37,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(scene.Width, scene.Height, "raw Raylib");
+        var multisampled = MultisampledWindow.Open(scene.Width, scene.Height, "raw Raylib", ConfigFlags.ResizableWindow);
         if (!Raylib.IsWindowReady()) return false;
         _open = true;
 
@@ -66,7 +65,7 @@ internal sealed unsafe class RawPainter(CapturedScene scene, string folder) : ID
         _shadowTexture = Rlgl.LoadTextureDepth(size, size, false);
         Rlgl.FramebufferAttach(_shadowFramebuffer, _shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
 
-        _smoothing = !MultisampleProbe.SmoothsEdges();
+        _smoothing = !multisampled;
         if (_smoothing)
         {
             _fxaaShader = Raylib.LoadShaderFromMemory(null, ShaderText("fxaa.frag"));

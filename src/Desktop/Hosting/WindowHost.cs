@@ -31,8 +31,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Conveyville");
+        var multisampled = MultisampledWindow.Open(StartWidth, StartHeight, "Conveyville", ConfigFlags.ResizableWindow);
         if (!Raylib.IsWindowReady())
         {
             engine.Log.Error("Could not open the window (is there a display? try --headless)");
@@ -48,7 +47,7 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
         var input = new DesktopInput(options.Clicks, options.Keys, () => LayoutReport.HintFingertip(engine));
         try
         {
-            renderer.Load(engine);
+            renderer.Load(engine, multisampled);
             if (standIns is not null) ShowAdsInTheWindow(engine, renderer, standIns);
             if (report is not null) engine.AddSystem(FramePhase.EndOfFrame, report);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

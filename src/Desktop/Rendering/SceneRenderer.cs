@@ -42,13 +42,16 @@ internal sealed class SceneRenderer
     /// <summary>Full-screen layers over everything (the full-screen ad presenter draws here).</summary>
     public ScreenOverlays Overlays { get; } = new();
 
-    /// <summary>Creates the GPU resources that every frame uses.</summary>
-    public void Load(Engine engine)
+    /// <summary>
+    /// Creates the GPU resources that every frame uses; <paramref name="multisampled"/> tells whether the
+    /// window's multisampling smooths edges (<see cref="MultisampledWindow"/>), else the renderer smooths them.
+    /// </summary>
+    public void Load(Engine engine, bool multisampled)
     {
         _world.Load(engine.Log);
         _shadowsOn = _world.CanDrawShadows && _shadows.Load();
         if (_world.CanDrawShadows && !_shadowsOn) engine.Log.Warning("The GL gave no depth texture for the shadow map; meshes are drawn without shadows");
-        if (MultisampleProbe.SmoothsEdges())
+        if (multisampled)
         {
             engine.Log.Info("Edges are smoothed by the window's multisampling");
             return;
