@@ -11,10 +11,10 @@ namespace Conveyville.Desktop.Rendering;
 internal static class PrimitiveGeometry
 {
     /// <summary>Vertices around each ring.</summary>
-    public const int Slices = 16;
+    public const int Slices = 12;
 
     /// <summary>Rings from pole to pole of the sphere and of the capsule's two caps together.</summary>
-    public const int Rings = 10;
+    public const int Rings = 8;
 
     /// <summary>A sphere of diameter 1.</summary>
     public static MeshGeometry Sphere() => Rounded(0f);

@@ -46,7 +46,7 @@ float Sunlight()
 void main()
 {
     // The texture is a pattern mask: its red channel blends the colour towards the pattern colour.
-    float mask = texture(texture0, fragTexCoord).r * fragPatternColor.a;
+    float mask = fragPatternColor.a > 0.0 ? texture(texture0, fragTexCoord).r * fragPatternColor.a : 0.0;
     vec3 albedo = mix(fragColor.rgb, fragPatternColor.rgb, mask);
     vec3 normal = normalize(fragNormal);
     float sun = max(dot(normal, -lightDirection), 0.0);
