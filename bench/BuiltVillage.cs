@@ -1,5 +1,5 @@
-using System.Globalization;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Save;
 using Conveyville.Platform.Storage;
 using Conveyville.Platform.SystemServices;
 
@@ -8,7 +8,8 @@ namespace Conveyville.Bench;
 /// <summary>
 /// A save in which one village is fully built: shown at start, every machine bought and at the top of its
 /// upgrade prices, every vehicle bought, speed, capacity and rail at their top levels. The sizes come from
-/// the game's own scene, read on a throw-away engine, and the values go in under the game's save keys.
+/// the game's own scene, read on a throw-away engine, and the values go in under the game's save keys, with
+/// the tutorial done.
 /// </summary>
 internal static class BuiltVillage
 {
@@ -21,15 +22,16 @@ internal static class BuiltVillage
         var sizes = ReadSizes(ref village);
         var folder = BenchGame.NewSaveDirectory();
         using var store = new SaveStore(folder, new Logger(() => 0));
-        var stage = village.ToString(CultureInfo.InvariantCulture);
-        store.SetInt("stageLevel", village);
-        store.SetInt($"Stage_{stage}_BlockMachineCount", sizes.MachineLevels.Length);
-        for (var k = 0; k < sizes.MachineLevels.Length; k++)
-            store.SetInt($"BlockMachine_{stage}_{k.ToString(CultureInfo.InvariantCulture)}", sizes.MachineLevels[k]);
-        store.SetInt($"Stage_{stage}_Vehicle_Spawn_Level", sizes.Spawn);
-        store.SetInt($"Stage_{stage}_Vehicle_Speed_Level", sizes.Speed);
-        store.SetInt($"Stage_{stage}_Vehicle_Capacity_Level", sizes.Capacity);
-        store.SetInt($"Stage_{stage}_Rail_Level", sizes.Rail);
+        var keys = SaveKeys.Village(village);
+        store.SetInt(SaveKeys.StageLevel, village);
+        // Whoever built a village up this far has long finished the tutorial.
+        store.SetBool(SaveKeys.IsFirst, false);
+        store.SetInt(keys.BlockMachineCount, sizes.MachineLevels.Length);
+        for (var k = 0; k < sizes.MachineLevels.Length; k++) store.SetInt(keys.BlockMachine(k), sizes.MachineLevels[k]);
+        store.SetInt(keys.VehicleSpawnLevel, sizes.Spawn);
+        store.SetInt(keys.VehicleSpeedLevel, sizes.Speed);
+        store.SetInt(keys.VehicleCapacityLevel, sizes.Capacity);
+        store.SetInt(keys.RailLevel, sizes.Rail);
         return folder;
     }
 
