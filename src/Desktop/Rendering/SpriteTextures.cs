@@ -6,7 +6,8 @@ namespace Conveyville.Desktop.Rendering;
 /// <summary>
 /// GPU textures of the code-drawn sprites, by sprite id, uploaded once and again when a sprite's version
 /// changes. Fully transparent pixels take their neighbours' colour on upload, so bilinear filtering does not
-/// draw dark fringes around shapes.
+/// draw dark fringes around shapes. Once uploaded, a sprite's own bytes are let go, since the texture holds
+/// the image: the game paints its sprites before they are first drawn and never reads them back.
 /// </summary>
 internal sealed unsafe class SpriteTextures
 {
@@ -18,9 +19,10 @@ internal sealed unsafe class SpriteTextures
     {
         if (_textures.TryGetValue(sprite.Id, out var entry))
         {
-            if (entry.Version == sprite.Version) return entry.Texture;
+            if (entry.Version == sprite.Version || !sprite.HasPixels) return entry.Texture;
             fixed (byte* data = Bleed(sprite)) Raylib.UpdateTexture(entry.Texture, data);
             _textures[sprite.Id] = (entry.Texture, sprite.Version);
+            sprite.ReleasePixels();
             return entry.Texture;
         }
         Texture2D texture;
@@ -32,6 +34,7 @@ internal sealed unsafe class SpriteTextures
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[sprite.Id] = (texture, sprite.Version);
+        sprite.ReleasePixels();
         return texture;
     }
 

@@ -4,11 +4,13 @@ namespace Conveyville.Platform.Ui;
 
 /// <summary>
 /// An image made by code: RGBA bytes (straight alpha), rows from the top. Hosts upload it once per
-/// <see cref="Id"/> and again when <see cref="Version"/> changes.
+/// <see cref="Id"/> and again when <see cref="Version"/> changes; a host that draws from its own copy lets
+/// the bytes go once uploaded (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed class Sprite
 {
     private static int _nextId;
+    private byte[]? _pixels;
 
     /// <summary>Creates a sprite; <paramref name="pixels"/> must hold width × height × 4 bytes (null: transparent).</summary>
     public Sprite(string name, int width, int height, byte[]? pixels = null, SpriteBorder border = default, float pixelsPerUnit = 100f)
@@ -21,7 +23,7 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
         Border = border;
         PixelsPerUnit = pixelsPerUnit;
         Id = Interlocked.Increment(ref _nextId);
@@ -42,8 +44,11 @@ public sealed class Sprite
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, straight alpha, rows from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, straight alpha, rows from the top; gone once a host released them.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"sprite {Name}: its pixels were released once the host uploaded them");
+
+    /// <summary>Whether <see cref="Pixels"/> are still held.</summary>
+    public bool HasPixels => _pixels is not null;
 
     /// <summary>The unscaled edges for sliced drawing, in pixels.</summary>
     public SpriteBorder Border { get; set; }
@@ -72,6 +77,12 @@ public sealed class Sprite
 
     /// <summary>Tells hosts that <see cref="Pixels"/> were changed in place.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Lets the pixels go: for a host that holds the image itself from now on (a GPU texture) and never needs
+    /// the bytes again. Reading <see cref="Pixels"/> afterwards is an error.
+    /// </summary>
+    public void ReleasePixels() => _pixels = null;
 
     /// <inheritdoc />
     public override string ToString() => $"{Name} ({Width}x{Height})";
