@@ -67,7 +67,10 @@ internal sealed unsafe class LitShader
         Rlgl.EnableTexture(shadowTexture);
     }
 
-    /// <summary>Unbinds what <see cref="Use"/> and the draws bound.</summary>
+    /// <summary>
+    /// Unbinds what <see cref="Use"/> and the draws bound, ending on unit 0: the batched 2D and world UI drawing
+    /// that follows binds its textures to whichever unit is active.
+    /// </summary>
     public static void Release()
     {
         Rlgl.ActiveTextureSlot(ShadowUnit);

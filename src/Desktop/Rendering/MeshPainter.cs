@@ -98,12 +98,6 @@ internal sealed unsafe class MeshPainter
         _lit.Clear();
     }
 
-    /// <summary>
-    /// Call after the last mesh of a run: the batched 2D and world UI drawing that follows binds its textures
-    /// to the active slot, which the meshes left on the shadow map's.
-    /// </summary>
-    public static void EndMeshes() => Rlgl.ActiveTextureSlot(0);
-
     /// <summary>Adds one primitive's depth to the shadow map being drawn, at the next <see cref="FlushDepth"/>.</summary>
     public void DrawDepth(PrimitiveShape shape, in Matrix4x4 localToWorld)
     {

@@ -67,7 +67,6 @@ internal sealed class WorldPass
             DrawRenderer(_seeThrough[i].Renderer, volume);
             _meshes.Flush();
         }
-        MeshPainter.EndMeshes();
 
         if (KeepsOverlaysSharp) EdgeSmoothing.BeginSharp();
         _ui.DrawWorld(ui, camera, overWorld: false);
