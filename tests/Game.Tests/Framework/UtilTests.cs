@@ -29,23 +29,40 @@ public sealed class UtilTests : IDisposable
         return (root, labels);
     }
 
+    // "object" is the plain look-up, "Marker" and "Transform" the typed one; every object has a transform.
     [Theory]
-    [InlineData(true, "Root", true, "root")]
-    [InlineData(false, "Root", true, "root")]
-    [InlineData(true, "Deep", true, "deep")]
-    [InlineData(false, "Deep", false, "none")]
-    [InlineData(true, "Deep", false, "none")]
-    [InlineData(true, "B", false, "b2")]
-    [InlineData(true, "B", true, "b2")]
-    [InlineData(false, "B", false, "b1")]
-    [InlineData(true, "", true, "root")]
-    [InlineData(true, "", false, "a")]
-    [InlineData(false, null, false, "a")]
-    [InlineData(true, "Missing", true, "none")]
-    public void FindChild_follows_the_search_order(bool generic, string? name, bool recursive, string expected)
+    [InlineData("Marker", "Root", true, "root")]
+    [InlineData("object", "Root", true, "root")]
+    [InlineData("Marker", "Deep", true, "deep")]
+    [InlineData("object", "Deep", false, "none")]
+    [InlineData("Marker", "Deep", false, "none")]
+    [InlineData("Marker", "B", false, "b2")]
+    [InlineData("Marker", "B", true, "b2")]
+    [InlineData("object", "B", false, "b1")]
+    [InlineData("Marker", "", true, "root")]
+    [InlineData("Marker", "", false, "a")]
+    [InlineData("object", null, false, "a")]
+    [InlineData("Marker", "Missing", true, "none")]
+    [InlineData("Transform", "Root", true, "root")]
+    [InlineData("Transform", "Root", false, "none")]
+    [InlineData("Transform", "Deep", true, "deep")]
+    [InlineData("Transform", "Deep", false, "none")]
+    [InlineData("Transform", "B", true, "b1")]
+    [InlineData("Transform", "B", false, "b1")]
+    [InlineData("Transform", "", true, "root")]
+    [InlineData("Transform", "", false, "a")]
+    [InlineData("Transform", null, false, "a")]
+    [InlineData("Transform", "Missing", true, "none")]
+    [InlineData("Transform", "Missing", false, "none")]
+    public void FindChild_follows_the_search_order(string by, string? name, bool recursive, string expected)
     {
         var (root, labels) = Tree();
-        var found = generic ? Util.FindChild<Marker>(root, name, recursive)?.SceneObject : Util.FindChild(root, name, recursive);
+        var found = by switch
+        {
+            "Marker" => Util.FindChild<Marker>(root, name, recursive)?.SceneObject,
+            "Transform" => Util.FindChild<Transform>(root, name, recursive)?.SceneObject,
+            _ => Util.FindChild(root, name, recursive),
+        };
         Assert.Equal(expected, found is null ? "none" : labels[found]);
     }
 
@@ -54,9 +71,11 @@ public sealed class UtilTests : IDisposable
     {
         var (root, _) = Tree();
         Assert.Null(Util.FindChild(null, "A"));
+        Assert.Null(Util.FindChild<Transform>(null, "A", true));
         root.Destroy();
         _game.StepFrames();
         Assert.Null(Util.FindChild<Marker>(root, "A", true));
+        Assert.Null(Util.FindChild<Transform>(root, "A"));
     }
 
     [Fact]
@@ -84,6 +103,29 @@ public sealed class UtilTests : IDisposable
         }
         Assert.Contains(middle, seen);
         if (range is > 0 and < 10 && variance == 1) Assert.True(seen.Contains(low) && seen.Contains(high), "both ends of a narrow band come out");
+    }
+
+    // Bands at the ends of the integer range, compared as floats: each has a value a draw can reach. The wait
+    // only guards against a draw that never ends.
+    [Theory]
+    [InlineData(int.MinValue, 0f, 1)]
+    [InlineData(-2147483600, 0f, 1)]
+    [InlineData(int.MinValue, 100f, 1)]
+    [InlineData(int.MaxValue, 0f, 1)]
+    [InlineData(2147483600, 0f, 1)]
+    [InlineData(int.MaxValue, 100f, 1)]
+    [InlineData(0, float.MaxValue, 1)]
+    [InlineData(7, 3f, int.MaxValue)]
+    public async Task DistributionRandom_answers_for_every_band_that_holds_an_integer(int middle, float range, int variance)
+    {
+        float low = middle - range, high = middle + range;
+        var values = await Task.Run(() =>
+        {
+            var drawn = new List<int>();
+            for (var i = 0; i < 200; i++) drawn.Add(Util.DistributionRandom(middle, range, variance));
+            return drawn;
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.All(values, value => Assert.InRange((float)value, low, high));
     }
 
     [Theory]

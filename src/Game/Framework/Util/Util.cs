@@ -21,6 +21,7 @@ public static partial class Util
     /// The first component <typeparamref name="T"/> below <paramref name="go"/> whose object is named
     /// <paramref name="name"/> (any name when empty). Recursive: <paramref name="go"/> itself first, then depth
     /// first, inactive objects included. Direct: only the children, skipping a named child without a T.
+    /// T may be <see cref="Transform"/>, which every object has.
     /// </summary>
     public static T? FindChild<T>(SceneObject? go, string? name = null, bool recursive = false) where T : class
     {
@@ -29,20 +30,14 @@ public static partial class Util
         foreach (var child in go.Children)
         {
             if (!child.IsAlive || !NameMatches(child, name)) continue;
-            if (child.GetComponent<T>() is { } found) return found;
+            if (ComponentOf<T>(child) is { } found) return found;
         }
         return null;
     }
 
-    /// <summary>The scene object below <paramref name="go"/> named <paramref name="name"/>, by the rules of <see cref="FindChild{T}"/>.</summary>
-    public static SceneObject? FindChild(SceneObject? go, string? name = null, bool recursive = false)
-    {
-        if (go is null || !go.IsAlive) return null;
-        if (recursive) return FindObjectInTree(go, name);
-        foreach (var child in go.Children)
-            if (child.IsAlive && NameMatches(child, name)) return child;
-        return null;
-    }
+    /// <summary>The scene object below <paramref name="go"/> named <paramref name="name"/>: the object of <see cref="FindChild{T}"/> with T the transform.</summary>
+    public static SceneObject? FindChild(SceneObject? go, string? name = null, bool recursive = false) =>
+        FindChild<Transform>(go, name, recursive)?.SceneObject;
 
     /// <summary><paramref name="go"/>'s component <typeparamref name="T"/>, added when it has none.</summary>
     public static T GetOrAddComponent<T>(SceneObject go) where T : Component, new()
@@ -97,21 +92,32 @@ public static partial class Util
         if (!float.IsFinite(range) || range < 0)
             throw new ArgumentOutOfRangeException(nameof(range), range, "the range must be a finite number, 0 or more");
         var exponent = variance > 1 ? variance : 1;
-        var logBase = Math.Pow(10, exponent);
+        // log base 10^e as ln ÷ (e ln 10): the same for the bases an integer holds, and still finite (a spread
+        // narrowing to the middle) where 10^e is not.
+        var lnBase = exponent * Math.Log(10);
         var low = middleValue - range;
         var high = middleValue + range;
         var random = Engine.Current.Random;
         while (true)
         {
             var u = random.Range(0f, 1f);
-            var v = (float)Math.Log(u / (1 - u), logBase);
-            var value = v * range + middleValue;
-            // u of 0 or 1 gives an infinite value; out-of-range values would saturate on conversion.
-            if (!float.IsFinite(value) || value <= int.MinValue || value >= int.MaxValue) continue;
-            var r = (int)value;
+            var v = (float)(Math.Log(u / (1 - u)) / lnBase);
+            var r = Truncate(v * range + middleValue);
             if (r < low || r > high) continue;
             return r;
         }
+    }
+
+    /// <summary>
+    /// A draw's value cut toward zero to 32 bits. An infinite or undefined value (u of 0 or 1) is the smallest
+    /// integer; a finite value beyond the range is held at its end, so a band at either end can be met.
+    /// </summary>
+    private static int Truncate(float value)
+    {
+        if (!float.IsFinite(value)) return int.MinValue;
+        if (value >= 2147483648f) return int.MaxValue;
+        if (value <= -2147483648f) return int.MinValue;
+        return (int)value;
     }
 
     /// <summary>An independent copy of the whole object graph of <paramref name="obj"/>; types that cannot be copied are refused.</summary>
@@ -129,24 +135,17 @@ public static partial class Util
     private static bool NameMatches(SceneObject sceneObject, string? name) =>
         string.IsNullOrEmpty(name) || string.Equals(sceneObject.Name, name, StringComparison.Ordinal);
 
+    // The transform is not a component of the engine, yet every object has one.
+    private static T? ComponentOf<T>(SceneObject sceneObject) where T : class =>
+        typeof(T) == typeof(Transform) ? sceneObject.Transform as T : sceneObject.GetComponent<T>();
+
     private static T? FindInTree<T>(SceneObject node, string? name) where T : class
     {
-        if (NameMatches(node, name) && node.GetComponent<T>() is { } own) return own;
+        if (NameMatches(node, name) && ComponentOf<T>(node) is { } own) return own;
         foreach (var child in node.Children)
         {
             if (!child.IsAlive) continue;
             if (FindInTree<T>(child, name) is { } found) return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindObjectInTree(SceneObject node, string? name)
-    {
-        if (NameMatches(node, name)) return node;
-        foreach (var child in node.Children)
-        {
-            if (!child.IsAlive) continue;
-            if (FindObjectInTree(child, name) is { } found) return found;
         }
         return null;
     }
