@@ -66,13 +66,13 @@ public sealed class ProgramFileTests
     }
 
     [Fact]
-    public void Offline_the_failed_fetch_is_one_plain_line_without_a_stack_trace()
+    public void Offline_the_failed_fetch_is_one_warning_without_a_stack_trace()
     {
         using var save = new TempFolder("desktop");
         var (code, program) = RunningProgram.Run("--headless", "--seconds", "3", "--offline", "--save-dir", save.Path);
 
         Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
-        Assert.Contains("RemoteConfig: FetchAsync: The remote configuration failed while fetching: the network is unreachable", program.Errors);
+        Assert.Single(program.Errors, l => l.Contains("FetchAsync", StringComparison.Ordinal) || l.Contains("FetchComplete", StringComparison.Ordinal));
         Assert.Contains("warning: FetchComplete was unsuccessful", program.Errors);
         Assert.DoesNotContain(program.Errors, l => l.StartsWith("exception:", StringComparison.Ordinal) || l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     }

@@ -78,11 +78,8 @@ public static class RemoteConfig
             }
 
             _ = KitServices.RemoteConfig.SetDefaultsAsync(DefaultValues).ContinueWith(
-                static step =>
-                {
-                    Log.Info(Succeeded(step) ? "RemoteConfig: SetDefaultsAsync completed" : "RemoteConfig: SetDefaultsAsync failed");
-                    if (step.Exception is { } exception) Log.Exception(exception.GetBaseException(), "RemoteConfig: SetDefaultsAsync");
-                },
+                // One line for the step, whatever ended it: a fault reads as a failure, without its trace.
+                static step => Log.Info(Succeeded(step) ? "RemoteConfig: SetDefaultsAsync completed" : "RemoteConfig: SetDefaultsAsync failed"),
                 CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
             _ = FetchDataAsync();
@@ -117,9 +114,9 @@ public static class RemoteConfig
     public static void FetchComplete(Task<bool> fetchTask)
     {
         var service = KitServices.RemoteConfig;
-        // The service failing to fetch (offline, for one) is an expected outcome: a plain line, not a stack trace.
-        if (fetchTask.Exception?.GetBaseException() is RemoteConfigException failure) Log.Info("RemoteConfig: FetchAsync: " + failure.Message);
-        else if (fetchTask.Exception is { } fault) Log.Exception(fault.GetBaseException(), "RemoteConfig: FetchAsync");
+        // A fetch that faults (offline, for one) is an unsuccessful fetch: its warning is its only line. Reading
+        // the fault marks it observed.
+        _ = fetchTask.Exception;
         if (!fetchTask.IsCompletedSuccessfully || service.LastFetchStatus != RemoteFetchStatus.Success)
         {
             Fail("LastFetchStatus", service.LastFetchStatus.ToString());
@@ -130,7 +127,7 @@ public static class RemoteConfig
             {
                 if (activation.IsFaulted || activation.IsCanceled)
                 {
-                    if (activation.Exception is { } exception) Log.Exception(exception.GetBaseException(), "RemoteConfig: ActivateAsync");
+                    _ = activation.Exception; // observed; the warning is the step's line
                     Fail("ActivateAsync", activation.Status.ToString());
                     return;
                 }

@@ -8,6 +8,7 @@ namespace Conveyville.Kit.Remote;
 /// Reads fetched remote values as the type a getter asks for. A value of another type (a text where a number
 /// is wanted) is not read as zero: the local default of that type answers, or the type's zero value when the
 /// defaults hold none, with one warning per key and run naming the key, what was found and what is used.
+/// A key the service holds no value for is read as it stands (zero, false), without a line.
 /// </summary>
 internal static class RemoteValueTypes
 {
@@ -17,7 +18,8 @@ internal static class RemoteValueTypes
     /// <summary>The value as a 32-bit integer (beyond 32 bits it saturates; a fraction is cut toward zero).</summary>
     public static int Int(string key, RemoteConfigValue value)
     {
-        if (double.TryParse(value.StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !double.IsNaN(number))
+        if (value.Source == RemoteValueSource.Static
+            || (double.TryParse(value.StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !double.IsNaN(number)))
             return (int)Math.Clamp(value.LongValue, int.MinValue, int.MaxValue);
         return Instead(key, value, "a whole number", RemoteConfig.DefaultValues.TryGetValue(key, out var d) && d is int i ? i : 0);
     }
@@ -25,6 +27,7 @@ internal static class RemoteValueTypes
     /// <summary>The value as a float.</summary>
     public static float Float(string key, RemoteConfigValue value)
     {
+        if (value.Source == RemoteValueSource.Static) return (float)value.DoubleValue;
         if (double.TryParse(value.StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
             return (float)number;
         return Instead(key, value, "a number", RemoteConfig.DefaultValues.TryGetValue(key, out var d) && d is float f ? f : 0f);
@@ -33,7 +36,8 @@ internal static class RemoteValueTypes
     /// <summary>The value as a boolean: "true", "1", "yes", "on" and their opposites, in any case.</summary>
     public static bool Bool(string key, RemoteConfigValue value)
     {
-        if (value.StringValue.Trim().ToLowerInvariant() is "true" or "1" or "yes" or "on" or "false" or "0" or "no" or "off")
+        if (value.Source == RemoteValueSource.Static
+            || value.StringValue.Trim().ToLowerInvariant() is "true" or "1" or "yes" or "on" or "false" or "0" or "no" or "off")
             return value.BooleanValue;
         return Instead(key, value, "a boolean", RemoteConfig.DefaultValues.TryGetValue(key, out var d) && d is bool b && b);
     }

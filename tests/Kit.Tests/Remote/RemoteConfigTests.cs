@@ -58,20 +58,24 @@ public sealed class RemoteConfigTests : IDisposable
             ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync failed", "Info: Remote data loaded and ready for use. Last fetch time 03/04/2031 05:06:07."]
         },
         {
+            "set defaults faults", RemoteConfig.FetchStatus.Success, 45,
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync failed", "Info: Remote data loaded and ready for use. Last fetch time 03/04/2031 05:06:07."]
+        },
+        {
             "fetch fails", RemoteConfig.FetchStatus.Failure, 120,
             ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
         },
         {
             "fetch faults", RemoteConfig.FetchStatus.Failure, 120,
-            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Info: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
         },
         {
             "offline", RemoteConfig.FetchStatus.Failure, 120,
-            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Info: RemoteConfig: FetchAsync: *", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Warning: FetchComplete was unsuccessful\nLastFetchStatus: Failure"]
         },
         {
             "activation faults", RemoteConfig.FetchStatus.Failure, 120,
-            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Exception: RemoteConfig: ActivateAsync: *", "Warning: FetchComplete was unsuccessful\nActivateAsync: Faulted"]
+            ["Info: RemoteConfig: Firebase is ready to use", "Info: RemoteConfig: SetDefaultsAsync completed", "Warning: FetchComplete was unsuccessful\nActivateAsync: Faulted"]
         },
         {
             "activation cancelled", RemoteConfig.FetchStatus.Failure, 120,
@@ -101,6 +105,7 @@ public sealed class RemoteConfigTests : IDisposable
             case "dependency unavailable": sdks.Analytics.EnqueueCheck(DependencyCheckScript.Ends(DependencyStatus.UnavailableUpdating)); break;
             case "dependency check faults": sdks.Analytics.EnqueueCheck(DependencyCheckScript.Faults("no analytics")); break;
             case "set defaults fails": remote.EnqueueSetDefaults(RemoteStepScript.Failure()); break;
+            case "set defaults faults": remote.EnqueueSetDefaults(RemoteStepScript.Fault()); break;
             case "fetch fails": remote.EnqueueFetch(RemoteStepScript.Failure(0.5)); break;
             case "fetch faults": remote.EnqueueFetch(RemoteStepScript.Fault(0.5)); break;
             case "activation faults": remote.EnqueueActivate(RemoteStepScript.Fault()); break;
@@ -127,6 +132,36 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(interval, RemoteConfig.GetInt("IsInterval"));
         Assert.Equal(status == RemoteConfig.FetchStatus.Success ? 0 : 1, _kit.LogSink.Entries.Count);
         Assert.Equal(flow == "dependency check faults" ? 0 : 1, sdks.Calls.Of(StandInRemoteConfig.ServiceName, "FetchAsync").Count);
+    }
+
+    // After the fetch the service answers: a key it holds no value for reads as zero without a line; a value
+    // of the wrong type answers the local default with one warning.
+    public static TheoryData<string, string, string?, object?, string[]> FetchedReads => new()
+    {
+        { "int", "Missing", null, 0, [] },
+        { "float", "Missing", null, 0f, [] },
+        { "bool", "Missing", null, false, [] },
+        { "string", "Missing", null, "", [] },
+        { "int", "IsInterval", "45", 45, [] },
+        { "float", "Ratio", "0.25", 0.25f, [] },
+        { "int", "IsInterval", "soon", 120, ["Warning: RemoteConfig: the remote value of $IsInterval is a text \"soon\", not a whole number; 120 is used instead"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FetchedReads))]
+    public void After_the_fetch_the_service_answers(string type, string key, string? remoteValue, object? expected, string[] lines)
+    {
+        if (remoteValue is not null) _kit.Sdks.RemoteConfig.SetServerValue(key, remoteValue);
+        _kit.Engine.Hooks.AfterFirstSceneLoad(() => _ = RemoteConfig.InitializeAsync());
+        _kit.Engine.Start();
+        _kit.StepSeconds(2);
+        Assert.True(RemoteConfig.IsFetched);
+        _kit.LogSink.Clear();
+
+        Assert.Equal(expected, Get(type, key));
+        Assert.Equal(expected, Get(type, key));
+
+        Assert.Equal(lines, _kit.Lines());
     }
 
     [Theory]
