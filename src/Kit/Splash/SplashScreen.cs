@@ -35,8 +35,9 @@ public sealed class SplashScreen : Component
             if (_companyLogoImage is not null) _companyLogoImage.Sprite = logo;
             return;
         }
-        _companyLogoImage?.SceneObject.SetActive(false);
-        _crossImage?.SceneObject.SetActive(false);
+        // Only the two images go: whatever else sits on or under their objects stays.
+        if (_companyLogoImage is not null) _companyLogoImage.Enabled = false;
+        if (_crossImage is not null) _crossImage.Enabled = false;
         if (_corvaneLogoImage?.RectTransform is { } publisher)
             publisher.AnchoredPosition = new Vector2(0, -0.5f * publisher.Size.Y);
     }

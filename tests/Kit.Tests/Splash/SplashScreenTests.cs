@@ -17,11 +17,19 @@ public sealed class SplashScreenTests : IDisposable
     private SceneObject Start(Sprite? companyLogo, string? gameScene = "Game")
     {
         _kit.Settings(new PellwickSettings { companyLogo = companyLogo, gameSceneName = gameScene });
-        _kit.Engine.Scenes.Catalog.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        _kit.Engine.Scenes.Catalog.Add(SplashSceneBuilder.SceneName, scene =>
+        {
+            SplashSceneBuilder.Build(scene);
+            // Something more on the company logo's object, as a scene may place it.
+            var company = scene.Roots.Single(r => r.Name == "SplashCanvas").FindDescendant(SplashSceneBuilder.CompanyLogoName)!;
+            new SceneObject(CompanyCaption, company).AddComponent<Text>().Content = "Studio";
+        });
         _kit.Engine.Scenes.Catalog.Add("Game", _ => new SceneObject("GameRoot"));
         _kit.Engine.Start();
         return _kit.Engine.Find("SplashCanvas")!;
     }
+
+    private const string CompanyCaption = "CompanyCaption";
 
     private static SceneObject Child(SceneObject root, string name) => root.FindDescendant(name)!;
 
@@ -39,9 +47,13 @@ public sealed class SplashScreenTests : IDisposable
 
         var root = Start(logo);
 
+        // Without a logo the two images are hidden; their objects, and what else they hold, stay.
         var company = Child(root, SplashSceneBuilder.CompanyLogoName);
-        Assert.True(companyShown == company.ActiveInHierarchy, scenario);
-        Assert.Equal(companyShown, Child(root, SplashSceneBuilder.CrossName).ActiveInHierarchy);
+        var cross = Child(root, SplashSceneBuilder.CrossName);
+        Assert.True(companyShown == company.GetComponent<Image>()!.IsActiveAndEnabled, scenario);
+        Assert.Equal(companyShown, cross.GetComponent<Image>()!.IsActiveAndEnabled);
+        Assert.True(company.ActiveInHierarchy && cross.ActiveInHierarchy);
+        Assert.True(Child(company, CompanyCaption).GetComponent<Text>()!.IsActiveAndEnabled);
         Assert.True(Child(root, SplashSceneBuilder.PublisherLogoName).ActiveInHierarchy);
         Assert.Equal(publisherAt, Child(root, SplashSceneBuilder.PublisherLogoName).GetComponent<RectTransform>()!.AnchoredPosition);
         Assert.Same(logo, company.GetComponent<Image>()!.Sprite);
