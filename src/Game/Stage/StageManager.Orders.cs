@@ -71,7 +71,8 @@ public sealed partial class StageManager
 
     /// <summary>
     /// Checks slot <paramref name="_num"/>: a waiting slot shows its countdown and opens with a new order at 0;
-    /// an open slot's claim button is pressable exactly when the storage covers every line. Then the slots are saved.
+    /// an open slot shows no wait and its claim button is pressable exactly when the storage covers every line.
+    /// Then the slots are saved.
     /// </summary>
     public void CheckOrder(int _num)
     {
@@ -91,6 +92,8 @@ public sealed partial class StageManager
         }
         else
         {
+            // The rows are shared by the villages: a wait another village's slot left on this row must go.
+            hud?.HideOrderWait(_num);
             hud?.SetOrderClaimable(_num, StorageCovers(order));
         }
         SaveOrders();

@@ -204,6 +204,46 @@ public sealed class OrderTests : IDisposable
         Assert.Contains(("Rv", "A_StageNum-0_RvOrderRefresh"), _game.AnalyticsEvents);
     }
 
+    // The rows are shared by the villages: the wait a slot of the first village leaves on row 1 must not cover
+    // the open slot of the next village, which stays claimable by a tap, and comes back with the first village.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_village_change_an_open_slot_shows_no_wait_left_by_the_other_village(bool restart)
+    {
+        var first = Started();
+        Give(first, first.orderStructs[1]);
+        first.RewardOrder(1);
+        _game.StepSeconds(3);
+        Assert.Equal("29 : 57", Row(1).TextAt(HudNames.WaitTimeText));
+        if (restart)
+        {
+            var folder = _game.SaveDirectory;
+            _game.Engine.Dispose();
+            _game = new GameHarness(saveDirectory: folder);
+            Started();
+            Assert.True(Row(1).At(HudNames.WaitImg).ActiveSelf);
+        }
+
+        _game.Session.ChangeStage(1);
+        var next = _game.Shown;
+        Assert.False(next.orderStructs[1].isComplete);
+        Assert.False(Row(1).At(HudNames.WaitImg).ActiveSelf);
+        Give(next, next.orderStructs[1]);
+        _game.Hud().ChangePanel((int)HudPanel.Order);
+        _game.StepSeconds(1);
+        var (money, orders) = (_game.Session.money, _game.Session.orderCount);
+        _game.TapOn(Row(1).At(HudNames.ClaimButton).GetComponent<Button>()!);
+        Assert.True(next.orderStructs[1].isComplete);
+        Assert.True(_game.Session.money > money);
+        Assert.Equal(orders + 1, _game.Session.orderCount);
+
+        _game.Session.ChangeStage(-1);
+        _game.StepSeconds(1);
+        Assert.True(Row(1).At(HudNames.WaitImg).ActiveSelf);
+        Assert.Equal("29 : 56", Row(1).TextAt(HudNames.WaitTimeText));
+    }
+
     [Fact]
     public void Copies_of_an_order_made_with_Clone_share_no_array()
     {
