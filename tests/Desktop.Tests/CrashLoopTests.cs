@@ -14,6 +14,7 @@ namespace Conveyville.Desktop.Tests;
 /// may be lower than it was after the kill before: a kill loses at most the frame it hit, and every new run
 /// starts from what the last committed frame left.
 /// </summary>
+[Trait(TestCategory.Name, TestCategory.Slow)]
 public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 {
     private const int Kills = 20;

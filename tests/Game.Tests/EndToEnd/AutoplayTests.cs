@@ -12,6 +12,7 @@ namespace Conveyville.Game.Tests.EndToEnd;
 /// ad stand-in: every village must be cleared, and each must take more play than the one before.
 /// </summary>
 [Collection(GameCollection.Name)]
+[Trait(TestCategory.Name, TestCategory.Slow)]
 public sealed class AutoplayTests(ITestOutputHelper output) : IDisposable
 {
     // Game time one village may take before the player counts as stuck: far above what any village needs.
