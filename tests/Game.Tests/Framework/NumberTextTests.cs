@@ -14,6 +14,23 @@ public sealed class NumberTextTests
     public void Doubles_show_at_most_fifteen_significant_digits(double value, string expected) =>
         Assert.Equal(expected, NumberText.Of(value));
 
+    // A float reads as itself, not as the double it widens to; doubles keep their fifteen digits.
+    [Theory]
+    [InlineData("{0}", 1.2f, "1.2")]
+    [InlineData("+{0}", 1.2f, "+1.2")]
+    [InlineData("{0}", -0.3f, "-0.3")]
+    [InlineData("{0}", 0.1f, "0.1")]
+    [InlineData("{0}s", 4.5f, "4.5s")]
+    [InlineData("{0}", 16777217f, "16777216")]
+    [InlineData("{0}", 1e-8f, "1E-08")]
+    [InlineData("{0}", 1.2, "1.2")]
+    [InlineData("{0}", 1.20000004768372, "1.20000004768372")]
+    public void Floats_read_in_their_own_short_form_and_doubles_keep_theirs(string format, object value, string expected)
+    {
+        Assert.Equal(expected, NumberText.Format(format, value));
+        if (format == "{0}") Assert.Equal(expected, value is float f ? NumberText.Of(f) : NumberText.Of((double)value));
+    }
+
     [Theory]
     [InlineData("{0}", 6.6000000000000005, "6.6")]
     [InlineData("{0:F0}", 12.6, "13")]

@@ -17,6 +17,8 @@ public sealed class InertComponentTests : IDisposable
     [Theory]
     [InlineData(5f, "+5", "#09FF00", 12f)]
     [InlineData(2.5f, "+2.5", "#09FF00", 12f)]
+    [InlineData(1.2f, "+1.2", "#09FF00", 12f)]
+    [InlineData(-0.3f, "-0.3", "#FF4E23", 8f)]
     [InlineData(0f, "0", "#FF4E23", 8f)]
     [InlineData(-7f, "-7", "#FF4E23", 8f)]
     public void A_floating_label_rises_for_a_gain_sinks_otherwise_and_goes_back_to_its_pool(float value, string shown, string colour, float endY)

@@ -3,16 +3,17 @@ using System.Globalization;
 namespace Conveyville.Game.Framework;
 
 /// <summary>
-/// Every number the game shows or writes as text goes through here: invariant culture, and doubles with at
-/// most 15 significant digits, so 6.6 reads "6.6" and not its shortest round-trip form.
+/// Every number the game shows or writes as text goes through here: invariant culture, doubles with at
+/// most 15 significant digits, so 6.6 reads "6.6" and not its shortest round-trip form, and floats in their
+/// own short form, so 1.2f reads "1.2" and not the digits of the double it widens to.
 /// </summary>
 public static class NumberText
 {
     /// <summary>A double in the general format, at most 15 significant digits ("G15").</summary>
     public static string Of(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
-    /// <summary>A float in the general format, widened and shown with at most 15 significant digits.</summary>
-    public static string Of(float value) => Of((double)value);
+    /// <summary>A float in its own shortest form (1.2f reads "1.2").</summary>
+    public static string Of(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>An integer in plain digits.</summary>
     public static string Of(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -40,7 +41,7 @@ public static class NumberText
 
     /// <summary>
     /// An invariant composite format ("Level {0}"); a double or float placeholder without its own format
-    /// specifier is shown as <see cref="Of(double)"/> shows it.
+    /// specifier is shown as <see cref="Of(double)"/> or <see cref="Of(float)"/> shows it.
     /// </summary>
     public static string Format(string format, params object?[] args) => string.Format(Provider.Instance, format, args);
 
