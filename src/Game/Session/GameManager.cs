@@ -97,10 +97,26 @@ public sealed partial class GameManager : Component
         }
         currentStageLevel = stageLevel;
         ChangeStage(0);
+        PayRewardsLeftInClearedVillages();
         CalcMoney(0);
         TicketUpdate(0);
         StartSea();
         ShowBoostButtonsAtStart();
+    }
+
+    /// <summary>
+    /// Pays, once, every reward of a building completed but not collected in a cleared village other than the
+    /// one shown: the last building's completion clears its village at once, so a player who closes the game
+    /// before collecting it starts in the next village and would never see that button again. The village shown
+    /// offers its own buttons.
+    /// </summary>
+    private void PayRewardsLeftInClearedVillages()
+    {
+        for (var i = 0; i < stageManagers.Length && i < stageLevel; i++)
+        {
+            if (i == currentStageLevel || stageManagers[i] is not { IsAlive: true } village) continue;
+            foreach (var building in village.buildingList) building?.PayRewardLeftUncollected(village);
+        }
     }
 
     /// <summary>Loads every saved value, then redraws the order panel.</summary>

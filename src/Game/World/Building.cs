@@ -47,6 +47,7 @@ public sealed partial class Building : Component
     public Sprite?[] _blockSprites = new Sprite?[Block.ColorCount];
 
     private StageManager? stageManager;
+    private bool _created;
     private bool _collecting;
     private bool _collected;
 
@@ -59,6 +60,7 @@ public sealed partial class Building : Component
     /// <summary>Creation step: finds its parts, hides them, binds the collect button and loads the saved count.</summary>
     protected override void OnCreate()
     {
+        _created = true;
         stageManager ??= SceneObject.GetComponentInParent<StageManager>();
         FindParts();
         if (_buildingDeco is not null) _buildingDeco.LocalScale = Vector3.Zero;
