@@ -27,7 +27,7 @@ public static class GameSceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().ClearColor = Palette.Sky;
         camera.AddComponent<CameraBrain>();
-        var (view, lookAt) = VillageLayout.Cameras[0];
+        var (view, lookAt) = VillageLayout.MainView;
         camera.Transform.Position = view;
         camera.Transform.LookAt(lookAt);
 

@@ -60,14 +60,14 @@ public sealed class ShadowFitTests
         {
             case "main view":
             {
-                var (position, lookAt) = VillageLayout.Cameras[0];
+                var (position, lookAt) = VillageLayout.MainView;
                 camera.Transform.Position = position;
                 camera.Transform.LookAt(lookAt);
                 break;
             }
             case "far view":
             {
-                var (position, lookAt) = VillageLayout.Cameras[0];
+                var (position, lookAt) = VillageLayout.MainView;
                 camera.Transform.Position = position + new Vector3(0, 6, -14);
                 camera.Transform.LookAt(lookAt + new Vector3(0, 0, -14));
                 break;

@@ -11,7 +11,7 @@ namespace Conveyville.Desktop.Tests.Window;
 /// <summary>
 /// Each village's main view, as the window draws it: it is told apart from every other by its shapes, not by
 /// its colours alone (the grey-level layouts and the edge maps of the world between the HUD's bars differ),
-/// and the open building's counter lies clear of the HUD's bars.
+/// and the open building's counter lies clear of the HUD's bars, there and in the village's far and close views.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews views, ITestOutputHelper output) : IClassFixture<VillageLookWindowTests.MainViews>
@@ -19,24 +19,38 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
     // The world between the top bars and the bottom buttons, in 12-pixel cells.
     private const int Top = 240, Bottom = 750, Cell = 12;
 
+    // Where the two view buttons sit in the 540×960 window: the up-and-down one and the magnifier.
+    private const string FarViewClick = "492,187@3", CloseViewClick = "422,187@3";
+
     /// <summary>
     /// Each village's main view once, and the first again a second later (the same place with its vehicles
-    /// moved on), with the layout each run reported; the runs are made once, by the first test that asks.
+    /// moved on), then each village's far and close view, with the layout each run reported; the runs are made
+    /// once, by the first test that asks.
     /// </summary>
     public sealed class MainViews
     {
         private readonly Lazy<(PngImage Image, LayoutReportFile Layout)[]> _runs = new(() =>
-            Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4)).Append((Village: 0, Seconds: 5))
-                .AsParallel().AsOrdered().Select(run => Shoot(run.Village, run.Seconds)).ToArray());
+            Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)null)).Append((Village: 0, Seconds: 5, Click: null))
+                .Concat(Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)FarViewClick)))
+                .Concat(Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)CloseViewClick)))
+                .AsParallel().AsOrdered().Select(run => Shoot(run.Village, run.Seconds, run.Click)).ToArray());
 
         internal (PngImage Image, LayoutReportFile Layout)[] Runs => _runs.Value;
+
+        /// <summary>The runs of one kind of view, by village.</summary>
+        internal LayoutReportFile[] Layouts(string view)
+        {
+            var villages = VillagePlans.All.Count;
+            var first = view switch { "main" => 0, "far" => villages + 1, _ => 2 * villages + 1 };
+            return Runs.Skip(first).Take(villages).Select(run => run.Layout).ToArray();
+        }
     }
 
     [WindowFact]
     public void Every_pair_of_main_views_differs_in_its_layout_and_its_edges()
     {
         var villages = VillagePlans.All.Count;
-        var maps = views.Runs.Select(run => Maps(run.Image)).ToArray();
+        var maps = views.Runs.Take(villages + 1).Select(run => Maps(run.Image)).ToArray();
 
         var again = Compare(maps[0], maps[villages]);
         output.WriteLine($"village 0 a second later: grey correlation {again.Correlation:0.00}, edges differing {again.EdgesDiffering:P0}");
@@ -52,22 +66,26 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
     }
 
     [WindowFact]
-    public void The_open_buildings_counter_lies_clear_of_the_hud_bars_in_each_main_view()
+    public void The_open_buildings_counter_lies_clear_of_the_hud_bars_in_each_view()
     {
-        for (var village = 0; village < VillagePlans.All.Count; village++)
+        foreach (var view in new[] { "main", "far", "close" })
         {
-            var layout = views.Runs[village].Layout;
-            var counter = layout.Counter ?? throw new Xunit.Sdk.XunitException($"village {village} shows no open building's counter");
-            output.WriteLine($"village {village}: counter {counter}");
-            Assert.True(counter.X >= 0 && counter.Y >= 0 && counter.Right <= layout.Width && counter.Bottom <= layout.Height,
-                $"village {village}'s counter {counter} leaves the window");
-            foreach (var (name, bar) in layout.Controls)
-                Assert.False(counter.Overlaps(bar), $"village {village}'s counter {counter} lies under {name} {bar}");
+            var layouts = views.Layouts(view);
+            for (var village = 0; village < layouts.Length; village++)
+            {
+                var layout = layouts[village];
+                var counter = layout.Counter ?? throw new Xunit.Sdk.XunitException($"village {village}'s {view} view shows no open building's counter");
+                output.WriteLine($"village {village}, {view} view: counter {counter}");
+                Assert.True(counter.X >= 0 && counter.Y >= 0 && counter.Right <= layout.Width && counter.Bottom <= layout.Height,
+                    $"village {village}'s counter {counter} leaves the window in the {view} view");
+                foreach (var (name, bar) in layout.Controls)
+                    Assert.False(counter.Overlaps(bar), $"village {village}'s counter {counter} lies under {name} {bar} in the {view} view");
+            }
         }
     }
 
     // A save with the village shown, two machines and a truck or train bought and the tutorial done.
-    private static (PngImage Image, LayoutReportFile Layout) Shoot(int village, int seconds)
+    private static (PngImage Image, LayoutReportFile Layout) Shoot(int village, int seconds, string? click)
     {
         using var temp = new TempFolder("desktop");
         var folder = temp.Path;
@@ -82,8 +100,8 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
         }
         var shot = temp.File("main.png");
         var report = temp.File("layout.json");
-        var (code, log) = DesktopProcess.Run(true, "--screenshot", shot, "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
-            "--report-layout", report, "--save-dir", folder);
+        string[] arguments = ["--screenshot", shot, "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--report-layout", report, "--save-dir", folder];
+        var (code, log) = DesktopProcess.Run(true, click is null ? arguments : [.. arguments, "--click", click]);
         Assert.True(code == 0, $"village {village}: exit {code}:\n{log}");
         return (PngImage.Read(shot), LayoutReportFile.Read(report));
     }

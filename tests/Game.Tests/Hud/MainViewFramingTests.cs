@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Save;
 using Conveyville.Game.Tests.WholeGame;
 using Conveyville.Game.Tutorial;
@@ -9,7 +10,11 @@ using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 
-/// <summary>The main view frames every building's counter clear of the HUD's bars, at the reference 540×960.</summary>
+/// <summary>
+/// Every view of a village frames its buildings' counters clear of the HUD's bars, and its machine price tags
+/// clear of the bottom buttons, at the reference 540×960: the main view (also as the tutorial leaves it), the
+/// main view slid anywhere between its near and far depth, and the close view.
+/// </summary>
 [Collection(GameCollection.Name)]
 public sealed class MainViewFramingTests : IDisposable
 {
@@ -82,6 +87,51 @@ public sealed class MainViewFramingTests : IDisposable
                 Assert.False(HudTestKit.Overlap(tag, rect), $"machine {machine}'s price tag {tag.Min} .. {tag.Max} lies under {name} {rect.Min} .. {rect.Max}");
             stage.AddBlockMachine(false);
             _game.StepFrames();
+        }
+    }
+
+    public static TheoryData<int, string> OtherViews()
+    {
+        var views = new TheoryData<int, string>();
+        for (var village = 0; village < 5; village++)
+            foreach (var view in new[] { "near", "slid-in", "slid-out", "far", "close" }) views.Add(village, view);
+        return views;
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherViews))]
+    public void Every_world_label_of_the_slid_and_close_views_lies_clear_of_the_hud(int village, string view)
+    {
+        _game.Engine.Screen.Resize(540, 960);
+        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
+        var stage = _game.Shown;
+        if (view == "close") stage.ChangeCam(1, 0);
+        else stage._cams[0]!.Transform.Position = stage._cams[0]!.Transform.Position with
+        {
+            Z = view switch { "near" => UI_GameScene.NearViewZ, "slid-in" => -14, "slid-out" => -30, _ => UI_GameScene.FarViewZ },
+        };
+        _game.StepSeconds(1);
+        var hud = _game.Hud().SceneObject;
+        var bars = Bars.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();
+        var bannerTop = 150 * 540f / 1080;
+        // Every counter shows whole; the storage's board and the price tags may instead lie wholly off the screen.
+        var labels = stage.buildingList.Select(b => ($"building {b._buildingNum}'s counter", CounterRect(b), true)).ToList();
+        labels.Add(("the storage's board", WorldRect(stage._blockStorage!.SceneObject.FindChild("Count_Board")!), false));
+        for (var machine = 0; machine < stage._blockMachineList.Count; machine++)
+        {
+            labels.Add(($"machine {machine}'s price tag", WorldRect(stage._machineCanvas!.FindChild("Buy_Button")!), false));
+            stage.AddBlockMachine(false);
+            _game.StepFrames();
+        }
+        var screen = (Min: new Vector2(0, bannerTop), Max: new Vector2(540, 960));
+        foreach (var (label, rect, mustShow) in labels)
+        {
+            Console.WriteLine($"village {village} {view}: {label} {rect.Min} .. {rect.Max}");
+            if (!mustShow && !HudTestKit.Overlap(rect, screen)) continue;
+            Assert.True(rect.Min.X >= 0 && rect.Max.X <= 540 && rect.Max.Y <= 960 && rect.Min.Y >= bannerTop,
+                $"{label} is cut at the screen's edge: {rect.Min} .. {rect.Max}");
+            foreach (var (name, bar) in bars)
+                Assert.False(HudTestKit.Overlap(rect, bar), $"{label} {rect.Min} .. {rect.Max} lies under {name} {bar.Min} .. {bar.Max}");
         }
     }
 

@@ -66,9 +66,9 @@ public sealed class TapSelectionTests : IDisposable
     [Fact]
     public void A_tap_on_another_machine_while_the_panel_is_open_switches_to_it()
     {
-        // The view slid back, as a drag allows, so the machine row shows above the panel.
-        var view = _game.Shown._cams[0]!.Transform;
-        view.Position = view.Position with { Z = -34 };
+        // The view turned onto the machine row, so the row shows above the panel.
+        var focus = _game.Shown.SceneObject.FindChild("Cam_Focus")!.Transform;
+        focus.Position = focus.Position with { Z = Machine(0).Transform.Position.Z };
         _game.StepFrames();
         _game.TapAt(ScreenOf(Machine(0)));
         Assert.Same(Machine(0), _game.Shown._selectBlockMachine);

@@ -34,7 +34,7 @@ public static class TutorialContent
     {
         var root = new SceneObject("@Tutorial", parent);
         var tutorial = root.AddComponent<TutorialManager>();
-        var (mainPosition, mainLookAt) = VillageLayout.Cameras[0];
+        var (mainPosition, mainLookAt) = VillageLayout.MainView;
         var back = mainPosition - mainLookAt;
         var cams = new SceneObject?[Steps.Length];
         for (var i = 0; i < Steps.Length; i++)

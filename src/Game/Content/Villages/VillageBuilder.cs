@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Game.Input;
 using Conveyville.Game.Stage;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
@@ -40,7 +41,7 @@ public static class VillageBuilder
         stage.buildingList = BuildingBuilder.Build(root, plan, sprites);
         stage._blockStorage = StorageBuilder.Build(root, plan, lastRail, sprites);
         stage._machineCanvas = BuyButtonBuilder.Build(root, sprites);
-        stage._cams = BuildCameras(root);
+        stage._cams = BuildCameras(root, stage.buildingList);
         // Last, so what grows at random finds every road, plot and pad in place.
         SceneryBuilder.Scatter(root, plan.Site);
         SetVehicleTemplates(stage, plan.VehicleType);
@@ -52,22 +53,37 @@ public static class VillageBuilder
     /// <summary>How far the main view slides along z: up to −7 toward the buildings, down to −43.</summary>
     public static readonly Vector2 MainViewLimits = new(-7, -43);
 
-    private static SceneObject[] BuildCameras(SceneObject root)
+    // The main view, which the player slides between its near and far depth, and the close view of the buildings.
+    private static SceneObject[] BuildCameras(SceneObject root, IEnumerable<Building> buildings)
     {
-        var views = VillageLayout.Cameras;
-        var cams = new SceneObject[views.Length];
-        for (var i = 0; i < views.Length; i++)
-        {
-            var cam = new SceneObject(i == 0 ? "Cam_Main" : "Cam_Alt", root);
-            cam.Transform.Position = views[i].Position;
-            cam.Transform.LookAt(views[i].LookAt);
-            cam.AddComponent<VirtualCamera>().FieldOfView = 48;
-            // The player slides the main view up and down the village with a vertical drag.
-            if (i == 0) cam.AddComponent<MoveCam>()._limitZ = MainViewLimits;
-            cam.SetActive(i == 0);
-            cams[i] = cam;
-        }
-        return cams;
+        var (position, lookAt) = VillageLayout.MainView;
+        // Wherever it slides, the main view keeps the village's middle in sight; slid toward the near end it
+        // widens, so the village keeps the size the main view gives it.
+        var focus = new SceneObject("Cam_Focus", root);
+        focus.Transform.Position = lookAt;
+        var main = Camera(root, "Cam_Main", position, lookAt);
+        main.GetComponent<VirtualCamera>()!.LookAt = focus.Transform;
+        main.AddComponent<MoveCam>()._limitZ = MainViewLimits;
+        var framing = main.AddComponent<SteadyFraming>();
+        framing._target = focus.Transform;
+        framing._reach = Vector3.DistanceSquared(position, lookAt) / (position.Y - lookAt.Y);
+        framing._fieldOfView = CloseViewFraming.FieldOfViewDegrees;
+
+        // The close view looks the same way, as near as it can come with every building's counter whole between the HUD's bars.
+        var counters = buildings.Select(b => b.SceneObject.FindChild("Building_Canvas")!).ToList();
+        var near = CloseViewFraming.Place(counters, position - lookAt);
+        var close = Camera(root, "Cam_Alt", near, near + (lookAt - position));
+        close.SetActive(false);
+        return [main, close];
+    }
+
+    private static SceneObject Camera(SceneObject root, string name, Vector3 position, Vector3 lookAt)
+    {
+        var cam = new SceneObject(name, root);
+        cam.Transform.Position = position;
+        cam.Transform.LookAt(lookAt);
+        cam.AddComponent<VirtualCamera>().FieldOfView = CloseViewFraming.FieldOfViewDegrees;
+        return cam;
     }
 
     private static void SetVehicleTemplates(StageManager stage, StageManager.VehicleType type)

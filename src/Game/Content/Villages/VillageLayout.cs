@@ -96,19 +96,18 @@ public static class VillageLayout
     /// <summary>How far past the exit stub's end the buffer stop stands; the track bed runs on under it.</summary>
     public const float BufferBeyondStubEnd = 0.25f;
 
-    /// <summary>The main view and the alternative view of the village: positions and the points they look at.</summary>
-    public static (Vector3 Position, Vector3 LookAt)[] Cameras =>
-    [
-        (new(0, 32.4f, -21.95f), new(0, 0, 3f)),
-        (new(0, 19, -1), new(0, 0, 9)),
-    ];
+    /// <summary>
+    /// The village's main view as it starts: its position and the point it looks at. The close view is placed from
+    /// each village's buildings (<see cref="CloseViewFraming"/>).
+    /// </summary>
+    public static (Vector3 Position, Vector3 LookAt) MainView => (new(0, 32.4f, -21.95f), new(0, 0, 3f));
 
     /// <summary>The pitch of the main view, which the world canvases take so they face the player.</summary>
     public static float ViewPitchDegrees
     {
         get
         {
-            var (position, lookAt) = Cameras[0];
+            var (position, lookAt) = MainView;
             var d = lookAt - position;
             return MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180 / MathF.PI;
         }
