@@ -30,7 +30,10 @@ public sealed class MeshRenderer : Component, IAlphaTarget
     /// <summary>Offset of the pattern in texture units; changing it over time scrolls the pattern.</summary>
     public Vector2 TextureOffset { get; set; }
 
-    /// <summary>Repeats of the pattern across a face.</summary>
+    /// <summary>
+    /// Repeats of the pattern across a face, along its u and v; on a box's top face u runs along the object's local x
+    /// and v along its local z, so stripes, which change along u, cross the local x.
+    /// </summary>
     public Vector2 TextureTiling { get; set; } = Vector2.One;
 
     /// <summary>Whether the mesh is drawn (the component keeps running either way).</summary>

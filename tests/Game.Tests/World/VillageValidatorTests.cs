@@ -119,9 +119,9 @@ public sealed class VillageValidatorTests : IDisposable
     {
         // A field raised to the height of the roads it lies beside, under a street.
         { "a field at a road's height under it", 0, v => Lay(v, "0.Scenery/Cover", 0, new Vector3(-5.1f, -0.03f, 9)) },
-        // The marking of a street along z lowered to those across it where they cross.
-        { "two crossing streets' markings at one height", 1, v => Lay(v, "6.Roads", "Line", alongZ: true, by: -RoadBuilder.CrossingLift) },
-        { "two crossing tracks' sleepers at one height", 3, v => Lay(v, "6.Roads", "Sleepers", alongZ: true, by: -RoadBuilder.CrossingLift) },
+        // A street's centre line sunk to the street's top, and a track's sleepers raised to the tops of its rails.
+        { "a centre line at its street's height", 1, v => Lay(v, "6.Roads", "Line", by: -0.037f) },
+        { "sleepers at their rails' height", 3, v => Lay(v, "6.Roads", "Sleepers", by: 0.006f) },
     };
 
     [Theory]
@@ -140,10 +140,10 @@ public sealed class VillageValidatorTests : IDisposable
     private static void Lay(StageManager village, string group, int child, Vector3 to) =>
         village.SceneObject.FindChild(group)!.GetChild(child).Transform.Position = to;
 
-    private static void Lay(StageManager village, string group, string name, bool alongZ, float by)
+    private static void Lay(StageManager village, string group, string name, float by)
     {
         foreach (var strip in village.SceneObject.FindChild(group)!.Children.Where(c => c.Name == name))
-            if (strip.Transform.LocalScale.Z > strip.Transform.LocalScale.X == alongZ) strip.Transform.Position += new Vector3(0, by, 0);
+            strip.Transform.Position += new Vector3(0, by, 0);
     }
 
     private static void Move(StageManager village, string group, int child, Vector3 to)

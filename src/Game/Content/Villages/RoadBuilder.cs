@@ -23,21 +23,21 @@ public static class RoadBuilder
     {
         var roads = new SceneObject("6.Roads", village);
         var train = type == StageManager.VehicleType.Train;
-        var i = 0;
-        foreach (var rect in VillageLayout.Roads(site, type))
+        var pieces = VillageLayout.Roads(site, type).ToList();
+        for (var i = 0; i < pieces.Count; i++)
         {
-            var centre = new Vector3(rect.Centre.X, 0, rect.Centre.Y);
+            var rect = pieces[i];
             var size = rect.Size;
-            var piece = new SceneObject((train ? "Track_" : "Road_") + i++, roads) { Layer = Layers.Walkable };
-            piece.Transform.Position = centre - new Vector3(0, Thickness / 2, 0);
+            var piece = new SceneObject((train ? "Track_" : "Road_") + i, roads) { Layer = Layers.Walkable };
+            piece.Transform.Position = new Vector3(rect.Centre.X, -Thickness / 2, rect.Centre.Y);
             piece.Transform.LocalScale = new Vector3(size.X, Thickness, size.Y);
             piece.AddComponent<BoxCollider>();
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
             renderer.Color = site.Look.Road;
             renderer.CastsShadows = false;
-            AddMarkings(roads, centre, size, train);
         }
+        foreach (var mark in RoadMarkings.Of(pieces, train)) AddMarking(roads, mark, site.Look.Road);
         if (train) AddBuffer(roads, VillageLayout.BufferStop(site), site.Look.Road);
         return roads;
     }
@@ -51,45 +51,44 @@ public static class RoadBuilder
         const float run = VillageLayout.BufferBeyondStubEnd + 0.1f, middle = VillageLayout.BufferBeyondStubEnd - run / 2;
         buffer.AddComponent<MeshRenderer>().Mesh = new Mesh("BufferStop",
             WorldMeshes.P(PrimitiveShape.Cube, 0, -Thickness / 2, middle, VillageLayout.RoadWidth, Thickness, run, bed),
-            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.028f + CrossingLift, middle, 0.08f, 0.03f, run, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.028f + CrossingLift, middle, 0.08f, 0.03f, run, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, -RoadMarkings.RailOffset, 0.028f + CrossingLift, middle, RoadMarkings.RailWidth, 0.03f, run, Palette.Steel),
+            WorldMeshes.P(PrimitiveShape.Cube, RoadMarkings.RailOffset, 0.028f + CrossingLift, middle, RoadMarkings.RailWidth, 0.03f, run, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
             WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, 0, 1.0f, 0.22f, 0.16f, Color.FromBytes(220, 64, 58)),
             WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, -0.01f, 0.3f, 0.22f, 0.16f, Palette.White));
     }
 
-    // Along the piece's long axis: dashes on a road, two steel rails over sleepers on a track.
-    private static void AddMarkings(SceneObject roads, Vector3 centre, Vector2 size, bool train)
+    // Every marking is built along its own x and turned onto its piece, so the pattern's stripes, which change
+    // along a face's u (the local x of a box's top), always cross its length: sleepers cross the rails and the
+    // centre line is dashed whichever way the piece runs.
+    private static void AddMarking(SceneObject roads, RoadMarkings.Mark mark, Color road)
     {
-        var alongZ = size.Y >= size.X;
-        var length = alongZ ? size.Y : size.X;
-        if (train)
+        var (height, color, texture, second, repeats) = mark.Kind switch
         {
-            Strip(roads, centre, "Sleepers", 0, 1.1f, length, Palette.Shade(Palette.Trunk, -0.1f), TextureKind.Stripes, Palette.TrackBed, alongZ, 0.55f);
-            Strip(roads, centre, "Rail_L", -0.32f, 0.08f, length, Palette.Steel, TextureKind.None, Palette.Steel, alongZ, 0.7f);
-            Strip(roads, centre, "Rail_R", 0.32f, 0.08f, length, Palette.Steel, TextureKind.None, Palette.Steel, alongZ, 0.7f);
-        }
-        else
-        {
-            Strip(roads, centre, "Line", 0, 0.12f, length - 0.6f, Palette.RoadLine, TextureKind.Stripes, Palette.Road, alongZ, 0.55f);
-        }
-    }
-
-    private static void Strip(SceneObject roads, Vector3 centre, string name, float offset, float width, float length, Color color,
-        TextureKind texture, Color second, bool alongZ, float height)
-    {
-        var strip = new SceneObject(name, roads);
+            RoadMarkings.Kind.Line => (0.55f, Palette.RoadLine, TextureKind.Stripes, road, DashesPerUnit),
+            RoadMarkings.Kind.Rail => (0.7f, Palette.Steel, TextureKind.None, Palette.Steel, 1f),
+            _ => (0.55f, Sleeper, mark.Kind == RoadMarkings.Kind.Sleepers ? TextureKind.Stripes : TextureKind.None, Palette.TrackBed, SleepersPerUnit),
+        };
+        var strip = new SceneObject(mark.Name, roads);
         // Where pieces cross, the markings along z lie a little higher, so the two never share a depth and flicker.
-        var y = height * 0.04f + (alongZ ? CrossingLift : 0);
-        strip.Transform.Position = centre + (alongZ ? new Vector3(offset, y, 0) : new Vector3(0, y, offset));
-        strip.Transform.LocalScale = alongZ ? new Vector3(width, 0.03f, length) : new Vector3(length, 0.03f, width);
+        var y = height * 0.04f + (mark.AlongZ ? CrossingLift : 0);
+        strip.Transform.Position = new Vector3(mark.Centre.X, y, mark.Centre.Y);
+        strip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-mark.Along.Y, mark.Along.X));
+        strip.Transform.LocalScale = new Vector3(mark.Length, 0.03f, mark.Width);
         var renderer = strip.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
         renderer.Color = color;
         renderer.Texture = texture;
         renderer.TextureColor = second;
-        renderer.TextureTiling = alongZ ? new Vector2(1, length * 1.2f) : new Vector2(length * 1.2f, 1);
+        // As many repeats per unit across as along: the pattern does not change across, and a fine repeat there
+        // would make the texture's smaller levels, which blur the stripes, serve a narrow line.
+        renderer.TextureTiling = new Vector2(mark.Length, mark.Width) * repeats;
         renderer.CastsShadows = false;
     }
+
+    /// <summary>Repeats of a striped marking's pattern per unit of its length, two stripes each: a dash and its gap, two sleepers.</summary>
+    public const float DashesPerUnit = 0.7f, SleepersPerUnit = 1.2f;
+
+    private static readonly Color Sleeper = Palette.Shade(Palette.Trunk, -0.1f);
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Game.Stage;
+using Conveyville.Platform.Physics;
+using Conveyville.Platform.Rendering;
+using Conveyville.Platform.SceneGraph;
+
+namespace Conveyville.Game.Tests.World;
+
+/// <summary>
+/// The markings of every village's roads and tracks as built: a striped pattern changes along a face's u, the
+/// local x of a box's top, so the stripes cross the marking where that axis runs along it.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class RoadMarkingsTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int> Villages => new() { 0, 1, 2, 3, 4 };
+
+    private SceneObject Roads(int index)
+    {
+        using (_game.Engine.BeginConstruction()) return VillageContent.Build()[index].SceneObject.FindChild("6.Roads")!;
+    }
+
+    [Theory]
+    [MemberData(nameof(Villages))]
+    public void Sleepers_cross_the_rails_and_centre_lines_are_dashed_whichever_way_a_piece_runs(int index)
+    {
+        var roads = Roads(index);
+        var striped = roads.Children.Where(c => c.GetComponent<MeshRenderer>() is { Texture: TextureKind.Stripes }).ToList();
+        Assert.NotEmpty(striped);
+        Assert.Contains(striped, s => MathF.Abs(U(s).Y) > 0.99f);
+        Assert.Contains(striped, s => MathF.Abs(U(s).X) > 0.99f);
+        foreach (var strip in striped)
+        {
+            var rect = Footprints.Of(strip)!.Value;
+            var length = MathF.Max(rect.Size.X, rect.Size.Y);
+            var lengthwise = rect.Size.X >= rect.Size.Y ? Vector2.UnitX : Vector2.UnitY;
+            var renderer = strip.GetComponent<MeshRenderer>()!;
+            Assert.True(MathF.Abs(Vector2.Dot(U(strip), lengthwise)) > 0.999f, $"{strip.Name} at {rect}: its stripes run along it");
+            // Short bands along the length: a dash or a sleeper every metre or so.
+            Assert.InRange(renderer.TextureTiling.X / length, 0.5f, 2f);
+        }
+        // A bed's own rails run along it, so its sleepers cross them.
+        foreach (var bed in striped.Where(s => s.Name == "Sleepers"))
+        {
+            var rect = Footprints.Of(bed)!.Value;
+            var rails = Rails(roads).Where(r => rect.Overlaps(Footprints.Of(r)!.Value) && MathF.Abs(Vector2.Dot(U(r), U(bed))) > 0.999f);
+            Assert.True(rails.Count() >= 2, $"the sleepers at {rect} carry {rails.Count()} rails along them");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Villages))]
+    public void Where_pieces_meet_no_centre_line_crosses_and_no_two_beds_of_sleepers_lie_one_on_the_other(int index)
+    {
+        var roads = Roads(index);
+        var squares = Junctions(roads);
+        Assert.NotEmpty(squares);
+        foreach (var line in roads.Children.Where(c => c.Name == "Line"))
+            Assert.DoesNotContain(squares, s => s.Overlaps(Footprints.Of(line)!.Value));
+        var sleepers = roads.Children.Where(c => c.Name is "Sleepers" or "Sleeper").ToList();
+        for (var a = 0; a < sleepers.Count; a++)
+            for (var b = a + 1; b < sleepers.Count; b++)
+            {
+                // The slanted sleepers of one corner lie side by side, their boxes on the ground overlapping.
+                if (sleepers[a].Name == "Sleeper" && sleepers[b].Name == "Sleeper") continue;
+                var (ra, rb) = (Footprints.Of(sleepers[a])!.Value, Footprints.Of(sleepers[b])!.Value);
+                Assert.False(ra.Overlaps(rb), $"sleepers at {ra} and {rb} lie one on the other");
+            }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void At_a_corner_or_a_branch_every_rail_stops_on_the_rail_it_meets(int index)
+    {
+        var roads = Roads(index);
+        var squares = Junctions(roads);
+        var rails = Rails(roads).ToList();
+        var ends = 0;
+        foreach (var rail in rails)
+        {
+            var half = U(rail) * rail.Transform.LossyScale.X / 2;
+            var centre = new Vector2(rail.Transform.Position.X, rail.Transform.Position.Z);
+            foreach (var end in new[] { centre - half, centre + half })
+            {
+                if (!squares.Any(s => Inside(s, end))) continue;
+                ends++;
+                var across = rails.Where(r => MathF.Abs(Vector2.Dot(U(r), U(rail))) < 0.001f);
+                Assert.True(across.Any(r => Inside(Footprints.Of(r)!.Value.Grown(0.02f), end)),
+                    $"village {index}: a rail ends at ({end.X:0.00}, {end.Y:0.00}), off every rail it meets");
+            }
+        }
+        Assert.True(ends >= 4, $"village {index} has {ends} rail ends at its junctions");
+        // The corners have their own sleepers, slanted across both rails.
+        var corner = roads.Children.Where(c => c.Name == "Sleeper").ToList();
+        Assert.NotEmpty(corner);
+        Assert.All(corner, s => Assert.InRange(MathF.Abs(U(s).X), 0.70f, 0.71f));
+    }
+
+    // The way a marking's pattern changes on the ground: its local x, as (x, z).
+    private static Vector2 U(SceneObject strip)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, strip.Transform.Rotation);
+        return Vector2.Normalize(new Vector2(x.X, x.Z));
+    }
+
+    private static IEnumerable<SceneObject> Rails(SceneObject roads) => roads.Children.Where(c => c.Name is "Rail_L" or "Rail_R");
+
+    // The squares where a piece along x and a piece along z share ground.
+    private static List<GroundRect> Junctions(SceneObject roads)
+    {
+        var pieces = roads.Children.Where(c => c.GetComponent<BoxCollider>() is not null).Select(p => Footprints.Of(p)!.Value).ToList();
+        var squares = new List<GroundRect>();
+        foreach (var a in pieces.Where(p => p.Size.X > p.Size.Y))
+            foreach (var b in pieces.Where(p => p.Size.Y > p.Size.X))
+                if (a.Overlaps(b)) squares.Add(new GroundRect(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max)));
+        return squares;
+    }
+
+    private static bool Inside(GroundRect rect, Vector2 p) => p.X > rect.Min.X && p.X < rect.Max.X && p.Y > rect.Min.Y && p.Y < rect.Max.Y;
+}
