@@ -23,15 +23,15 @@ internal static class BuiltVillage
         var folder = BenchGame.NewSaveDirectory();
         using var store = new SaveStore(folder, new Logger(() => 0));
         var keys = SaveKeys.Village(village);
-        store.SetInt(SaveKeys.StageLevel, village);
+        store.Set(SaveKeys.StageLevel, village);
         // Whoever built a village up this far has long finished the tutorial.
-        store.SetBool(SaveKeys.IsFirst, false);
-        store.SetInt(keys.BlockMachineCount, sizes.MachineLevels.Length);
-        for (var k = 0; k < sizes.MachineLevels.Length; k++) store.SetInt(keys.BlockMachine(k), sizes.MachineLevels[k]);
-        store.SetInt(keys.VehicleSpawnLevel, sizes.Spawn);
-        store.SetInt(keys.VehicleSpeedLevel, sizes.Speed);
-        store.SetInt(keys.VehicleCapacityLevel, sizes.Capacity);
-        store.SetInt(keys.RailLevel, sizes.Rail);
+        store.Set(SaveKeys.IsFirst, false);
+        store.Set(keys.BlockMachineCount, sizes.MachineLevels.Length);
+        for (var k = 0; k < sizes.MachineLevels.Length; k++) store.Set(keys.BlockMachine(k), sizes.MachineLevels[k]);
+        store.Set(keys.VehicleSpawnLevel, sizes.Spawn);
+        store.Set(keys.VehicleSpeedLevel, sizes.Speed);
+        store.Set(keys.VehicleCapacityLevel, sizes.Capacity);
+        store.Set(keys.RailLevel, sizes.Rail);
         return folder;
     }
 

@@ -41,12 +41,12 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
                         Assert.True(value >= before, $"after kill {kill}: {key} went back from {before} to {value}");
             last = seen;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen[SaveKeys.PlayTime]} s, villages cleared {seen[SaveKeys.StageLevel]}"));
+                $"kill {kill} after {delay.TotalSeconds:F2} s: play time {seen[SaveKeys.PlayTime.Text]} s, villages cleared {seen[SaveKeys.StageLevel.Text]}"));
         }
 
         // The runs built on each other: the last save holds minutes of play and at least one village cleared.
-        Assert.True(last![SaveKeys.PlayTime] > 60, "the runs made no progress");
-        Assert.True(last[SaveKeys.StageLevel] >= 1, "the simple player cleared no village");
+        Assert.True(last![SaveKeys.PlayTime.Text] > 60, "the runs made no progress");
+        Assert.True(last[SaveKeys.StageLevel.Text] >= 1, "the simple player cleared no village");
         Assert.Empty(Directory.GetFiles(_save.Path, "*.bak"));
     }
 
@@ -106,9 +106,9 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(save.IsPersistent, $"after kill {kill} the save could not be used: {string.Join("; ", sink.Messages())}");
             foreach (var key in new[] { SaveKeys.PlayTime, SaveKeys.StageLevel, SaveKeys.OrderLevel, SaveKeys.OrderCountStack, SaveKeys.IsCount, SaveKeys.RvCount })
-                values[key] = save.GetInt(key);
-            values["isFirst done"] = save.GetBool(SaveKeys.IsFirst, true) ? 0 : 1;
-            var money = save.GetDouble(SaveKeys.Money);
+                values[key.Text] = save.Get(key);
+            values["isFirst done"] = save.Get(SaveKeys.IsFirst) ? 0 : 1;
+            var money = save.Get(SaveKeys.Money);
             Assert.True(double.IsFinite(money) && money >= 0, $"after kill {kill} the money reads {money}");
 
             var cleared = 0;
@@ -118,24 +118,24 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
                 var village = SaveKeys.Village(v);
                 foreach (var key in new[] { village.BlockMachineCount, village.BuildingCompleteCount, village.VehicleSpawnLevel, village.VehicleSpeedLevel,
                              village.VehicleCapacityLevel, village.RailLevel })
-                    values[key] = save.GetInt(key);
+                    values[key.Text] = save.Get(key);
                 for (var k = 0; k < plan.Machines.Length; k++)
-                    values[village.BlockMachine(k)] = save.GetInt(village.BlockMachine(k));
+                    values[village.BlockMachine(k).Text] = save.Get(village.BlockMachine(k));
                 var complete = 0;
                 for (var b = 0; b < plan.Buildings.Length; b++)
                 {
                     var building = village.Building(b);
-                    values[building.CurrentCount] = save.GetInt(building.CurrentCount);
-                    var done = save.GetBool(building.IsBuildComplete);
-                    values[building.IsBuildComplete] = done ? 1 : 0;
+                    values[building.CurrentCount.Text] = save.Get(building.CurrentCount);
+                    var done = save.Get(building.IsBuildComplete);
+                    values[building.IsBuildComplete.Text] = done ? 1 : 0;
                     if (done) complete++;
                 }
                 // A building's flag, its village's count and the village's clear are written in the same frame.
-                var counted = values[village.BuildingCompleteCount];
+                var counted = values[village.BuildingCompleteCount.Text];
                 Assert.True(complete == counted, $"after kill {kill} village {v} counts {counted} complete buildings but {complete} are flagged");
                 if (complete == plan.Buildings.Length) cleared++;
             }
-            Assert.True(cleared == values[SaveKeys.StageLevel], $"after kill {kill} {cleared} villages are full but {values[SaveKeys.StageLevel]} are counted cleared");
+            Assert.True(cleared == values[SaveKeys.StageLevel.Text], $"after kill {kill} {cleared} villages are full but {values[SaveKeys.StageLevel.Text]} are counted cleared");
         }
         Assert.True(sink.Entries.Count == 0, $"opening the save after kill {kill} logged: {string.Join("; ", sink.Messages())}");
         return values;

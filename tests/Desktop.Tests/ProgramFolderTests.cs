@@ -94,7 +94,7 @@ public sealed class ProgramFolderTests
         Assert.Equal(0, first.WaitForExit());
         var summary = Assert.Single(first.Output, l => l.StartsWith("game: ", StringComparison.Ordinal));
         using var save = OpenSave(folder);
-        Assert.Contains($"money {save.GetDouble(SaveKeys.Money):F0},", summary);
+        Assert.Contains($"money {save.Get(SaveKeys.Money):F0},", summary);
         // The second copy wrote nothing to the log: its start would have logged this line again.
         Assert.Single(File.ReadLines(Path.Combine(folder, "conveyville.log")), l => l.Contains("[FIX] Setting HyBid skip offset", StringComparison.Ordinal));
     }

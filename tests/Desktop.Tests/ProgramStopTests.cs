@@ -35,10 +35,10 @@ public sealed partial class ProgramStopTests
 
         using var save = ProgramFolderTests.OpenSave(folder);
         // The play time reached is saved at once (every tenth second): nothing of it is lost.
-        var saved = save.GetInt(SaveKeys.PlayTime);
+        var saved = save.Get(SaveKeys.PlayTime);
         Assert.True(saved >= reached, $"the save holds {saved} s of play, the run had reached {reached} s before the {signal}");
         // Money is written at every change: what the run ended with is what the save holds.
-        Assert.Contains($"money {save.GetDouble(SaveKeys.Money):F0},", summary);
+        Assert.Contains($"money {save.Get(SaveKeys.Money):F0},", summary);
     }
 
     private static int PlayTime(string line) => int.Parse(PlayTimeEvent().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);

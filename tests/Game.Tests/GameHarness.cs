@@ -67,7 +67,7 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public GameHarness Start(Action<SaveStore>? save = null, bool returningPlayer = false, int frames = 0)
     {
-        if (returningPlayer) Engine.SaveStore.SetBool(SaveKeys.IsFirst, false);
+        if (returningPlayer) Engine.SaveStore.Set(SaveKeys.IsFirst, false);
         save?.Invoke(Engine.SaveStore);
         var skipSplash = _configured && Engine.Scenes.Catalog.NameAt(0) == Kit.Splash.SplashSceneBuilder.SceneName;
         Engine.Start(skipSplash ? Content.GameSceneBuilder.SceneName : null);

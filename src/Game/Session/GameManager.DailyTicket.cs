@@ -14,10 +14,10 @@ public sealed partial class GameManager
     public void DailyFreeTicket()
     {
         readyDailyTicket = false;
-        GameSave.Store.SetBool(SaveKeys.ReadyDailyTicket, readyDailyTicket);
+        GameSave.Store.Set(SaveKeys.ReadyDailyTicket, readyDailyTicket);
         lastGetTicketTime = LocalNow();
         // Kept as the date's binary form, so a change of culture or time zone text never misreads it.
-        GameSave.Store.SetDateTime(SaveKeys.LastGetTicketTime, lastGetTicketTime);
+        GameSave.Store.Set(SaveKeys.LastGetTicketTime, lastGetTicketTime);
         DailyTicketUpdate();
     }
 
@@ -44,7 +44,7 @@ public sealed partial class GameManager
             text.Content = TimeUntilMidnight(now);
         if (now.Date == lastGetTicketTime.Date) return;
         readyDailyTicket = true;
-        GameSave.Store.SetBool(SaveKeys.ReadyDailyTicket, readyDailyTicket);
+        GameSave.Store.Set(SaveKeys.ReadyDailyTicket, readyDailyTicket);
         DailyTicketUpdate();
     }
 

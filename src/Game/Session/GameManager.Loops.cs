@@ -39,7 +39,7 @@ public sealed partial class GameManager
             if (playTime < int.MaxValue) playTime++;
             if (playTime % 10 == 0)
             {
-                GameSave.Store.SetInt(SaveKeys.PlayTime, playTime);
+                GameSave.Store.Set(SaveKeys.PlayTime, playTime);
                 SendEvent("Village", $"{GroupName}_PlayTime-{NumberText.Of(playTime)}");
             }
             if (Managers._gameUi?.Shop_Panel is { ActiveSelf: true }) DailyTicketUpdate();
@@ -66,7 +66,7 @@ public sealed partial class GameManager
             AdsManager.ShowInterstitial();
             if (IsCount < int.MaxValue) IsCount++;
             SendEvent("Ads", $"{GroupName}_IsCount-{NumberText.Of(IsCount)}");
-            GameSave.Store.SetInt(SaveKeys.IsCount, IsCount);
+            GameSave.Store.Set(SaveKeys.IsCount, IsCount);
         }
     }
 

@@ -124,17 +124,17 @@ public sealed partial class GameManager : Component
     {
         var save = GameSave.Store;
         // More villages cleared than there are is kept: the last village is shown.
-        stageLevel = SavedRange.NotNegative(SaveKeys.StageLevel, save.GetInt(SaveKeys.StageLevel, 0));
-        money = SavedRange.Money(SaveKeys.Money, save.GetDouble(SaveKeys.Money, 0));
-        playTime = SavedRange.NotNegative(SaveKeys.PlayTime, save.GetInt(SaveKeys.PlayTime, 0));
-        orderLevel = SavedRange.NotNegative(SaveKeys.OrderLevel, save.GetInt(SaveKeys.OrderLevel, 0));
-        orderCount = SavedRange.Within(SaveKeys.OrderCount, save.GetInt(SaveKeys.OrderCount, 0), 0, 9);
-        orderCountStack = SavedRange.NotNegative(SaveKeys.OrderCountStack, save.GetInt(SaveKeys.OrderCountStack, 0));
-        ticketCount = SavedRange.NotNegative(SaveKeys.TicketCount, save.GetInt(SaveKeys.TicketCount, 0));
-        IsCount = SavedRange.NotNegative(SaveKeys.IsCount, save.GetInt(SaveKeys.IsCount, 0));
-        RvCount = SavedRange.NotNegative(SaveKeys.RvCount, save.GetInt(SaveKeys.RvCount, 0));
-        readyDailyTicket = save.GetBool(SaveKeys.ReadyDailyTicket, true);
-        lastGetTicketTime = save.GetDateTime(SaveKeys.LastGetTicketTime, DateTime.MinValue);
+        stageLevel = SavedRange.NotNegative(save, SaveKeys.StageLevel);
+        money = SavedRange.Money(save, SaveKeys.Money);
+        playTime = SavedRange.NotNegative(save, SaveKeys.PlayTime);
+        orderLevel = SavedRange.NotNegative(save, SaveKeys.OrderLevel);
+        orderCount = SavedRange.Within(save, SaveKeys.OrderCount, 0, 9);
+        orderCountStack = SavedRange.NotNegative(save, SaveKeys.OrderCountStack);
+        ticketCount = SavedRange.NotNegative(save, SaveKeys.TicketCount);
+        IsCount = SavedRange.NotNegative(save, SaveKeys.IsCount);
+        RvCount = SavedRange.NotNegative(save, SaveKeys.RvCount);
+        readyDailyTicket = save.Get(SaveKeys.ReadyDailyTicket);
+        lastGetTicketTime = save.Get(SaveKeys.LastGetTicketTime);
         UpdateOrderPanel();
     }
 
@@ -149,7 +149,7 @@ public sealed partial class GameManager : Component
         var next = Math.Max(0, money + (1 + 0.1 * orderLevel) * _value);
         money = double.IsFinite(next) ? next : double.MaxValue;
         ShowMoney();
-        GameSave.Store.SetDouble(SaveKeys.Money, money);
+        GameSave.Store.Set(SaveKeys.Money, money);
         currentStageManager?.CheckMoney();
         currentStageManager?.ChangeUI();
     }
@@ -159,7 +159,7 @@ public sealed partial class GameManager : Component
     {
         // Added in 64 bits: a wrap past the int range would clamp to 0 and lose every ticket.
         ticketCount = (int)Math.Clamp((long)ticketCount + _count, 0, int.MaxValue);
-        GameSave.Store.SetInt(SaveKeys.TicketCount, ticketCount);
+        GameSave.Store.Set(SaveKeys.TicketCount, ticketCount);
         ShowTickets();
     }
 
@@ -206,9 +206,9 @@ public sealed partial class GameManager : Component
             SendEvent("Order", $"{GroupName}_OrderLevel-{NumberText.Of(orderLevel)}");
         }
         var save = GameSave.Store;
-        save.SetInt(SaveKeys.OrderLevel, orderLevel);
-        save.SetInt(SaveKeys.OrderCount, orderCount);
-        save.SetInt(SaveKeys.OrderCountStack, orderCountStack);
+        save.Set(SaveKeys.OrderLevel, orderLevel);
+        save.Set(SaveKeys.OrderCount, orderCount);
+        save.Set(SaveKeys.OrderCountStack, orderCountStack);
         UpdateOrderPanel();
         SendEvent("Order", $"{GroupName}_OrderCountStack-{NumberText.Of(orderCountStack)}");
     }
@@ -218,7 +218,7 @@ public sealed partial class GameManager : Component
     {
         SendEvent("Village", $"{GroupName}_VillageClear-{NumberText.Of(stageLevel)}");
         stageLevel++;
-        GameSave.Store.SetInt(SaveKeys.StageLevel, stageLevel);
+        GameSave.Store.Set(SaveKeys.StageLevel, stageLevel);
         PlayUnlockNotice();
     }
 
@@ -227,7 +227,7 @@ public sealed partial class GameManager : Component
     {
         if (RvCount < int.MaxValue) RvCount++;
         SendEvent("Ads", $"{GroupName}RvCount-{NumberText.Of(RvCount)}");
-        GameSave.Store.SetInt(SaveKeys.RvCount, RvCount);
+        GameSave.Store.Set(SaveKeys.RvCount, RvCount);
     }
 
     /// <summary>Refreshes the buy button of the village shown.</summary>
@@ -240,10 +240,10 @@ public sealed partial class GameManager : Component
     public void SaveData()
     {
         var save = GameSave.Store;
-        save.SetInt(SaveKeys.StageLevel, stageLevel);
-        save.SetDouble(SaveKeys.Money, money);
-        save.SetInt(SaveKeys.OrderLevel, orderLevel);
-        save.SetInt(SaveKeys.OrderCount, orderCount);
+        save.Set(SaveKeys.StageLevel, stageLevel);
+        save.Set(SaveKeys.Money, money);
+        save.Set(SaveKeys.OrderLevel, orderLevel);
+        save.Set(SaveKeys.OrderCount, orderCount);
     }
 
     /// <summary>Adds three tickets.</summary>

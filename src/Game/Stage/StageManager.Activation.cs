@@ -2,6 +2,7 @@ using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
 using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
+using Conveyville.Platform.Storage;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Stage;
@@ -59,8 +60,8 @@ public sealed partial class StageManager
     {
         var save = GameSave.Store;
         // A count or level past the scene's lists or price tables would index beyond them.
-        _blockMachineCount = SavedRange.Within(VillageKeys.BlockMachineCount, save.GetInt(VillageKeys.BlockMachineCount, 0), 0, _blockMachineList.Count);
-        buildingCompleteCount = SavedRange.Within(VillageKeys.BuildingCompleteCount, save.GetInt(VillageKeys.BuildingCompleteCount, 0), 0, buildingList.Count);
+        _blockMachineCount = SavedRange.Within(save, VillageKeys.BlockMachineCount, 0, _blockMachineList.Count);
+        buildingCompleteCount = SavedRange.Within(save, VillageKeys.BuildingCompleteCount, 0, buildingList.Count);
         LoadOrders();
 
         for (var k = 0; k < _blockMachineCount; k++)
@@ -128,6 +129,6 @@ public sealed partial class StageManager
             blend.SetWeight(shape, 100);
     }
 
-    private static int LoadLevel(string key, double[] prices) =>
-        SavedRange.Within(key, GameSave.Store.GetInt(key, 0), 0, prices.Length);
+    private static int LoadLevel(SaveKey<int> key, double[] prices) =>
+        SavedRange.Within(GameSave.Store, key, 0, prices.Length);
 }

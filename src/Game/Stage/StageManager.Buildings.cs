@@ -11,11 +11,11 @@ public sealed partial class StageManager
         if (buildingCompleteCount >= buildingList.Count) return;
         OnBuildingCompleting(buildingCompleteCount);
         buildingCompleteCount++;
-        GameSave.Store.SetInt(VillageKeys.BuildingCompleteCount, buildingCompleteCount);
+        GameSave.Store.Set(VillageKeys.BuildingCompleteCount, buildingCompleteCount);
         if (buildingCompleteCount < buildingList.Count) buildingList[buildingCompleteCount]?.SetCanvas();
         if (buildingCompleteCount < buildingList.Count) return;
         _villageComplete = true;
-        GameSave.Store.SetBool(VillageKeys.VillageComplete, true);
+        GameSave.Store.Set(VillageKeys.VillageComplete, true);
         Managers.Game?.ClearStage();
     }
 }

@@ -174,7 +174,7 @@ public sealed partial class StageManager
         {
             var key = VillageKeys.Order(slot);
             if (_writtenOrders[slot] is { } written && SameOrder(written, orderStructs[slot]) && save.HasKey(key)) continue;
-            save.Set(key, ToSaved(orderStructs[slot]), SavedOrderJson.Default.SavedOrder);
+            save.Set(key, ToSaved(orderStructs[slot]));
             _writtenOrders[slot] = orderStructs[slot].Clone();
         }
     }
@@ -187,7 +187,7 @@ public sealed partial class StageManager
     private OrderStruct LoadOrder(int slot)
     {
         var key = VillageKeys.Order(slot);
-        var saved = GameSave.Store.HasKey(key) ? GameSave.Store.Get<SavedOrder?>(key, SavedOrderJson.Default.SavedOrder, null) : null;
+        var saved = GameSave.Store.HasKey(key) ? GameSave.Store.Get(key) : null;
         if (saved is null) return CreateOrder();
         if (FromSaved(saved) is { } order) return order;
         Log.Warning($"The saved order of slot {NumberText.Of(slot)} (\"{key}\") is not a valid order; a new order is drawn");

@@ -56,7 +56,7 @@ public sealed partial class StageManager
         _blockMachineList[_blockMachineCount].SceneObject.SetActive(true);
         OnMachineBought(_blockMachineCount);
         _blockMachineCount++;
-        GameSave.Store.SetInt(VillageKeys.BlockMachineCount, _blockMachineCount);
+        GameSave.Store.Set(VillageKeys.BlockMachineCount, _blockMachineCount);
         SendEvent("BlockMachine", $"{GroupName}_StageNum-{NumberText.Of(_stageLevel)}_MachineCount-{NumberText.Of(_blockMachineCount)}");
         OpenFactoryShape(_blockMachineCount);
         CheckMoney();

@@ -48,11 +48,11 @@ public sealed partial class StageManager
     public void SaveData()
     {
         var save = GameSave.Store;
-        save.SetInt(VillageKeys.VehicleSpawnLevel, _vehicle_Spawn_Level);
-        save.SetInt(VillageKeys.VehicleSpeedLevel, _vehicle_Speed_Level);
-        save.SetInt(VillageKeys.VehicleCapacityLevel, _vehicle_Capacity_Level);
-        save.SetInt(VillageKeys.BlockMachineCount, _blockMachineCount);
-        save.SetInt(VillageKeys.RailLevel, _rail_Speed_Level);
+        save.Set(VillageKeys.VehicleSpawnLevel, _vehicle_Spawn_Level);
+        save.Set(VillageKeys.VehicleSpeedLevel, _vehicle_Speed_Level);
+        save.Set(VillageKeys.VehicleCapacityLevel, _vehicle_Capacity_Level);
+        save.Set(VillageKeys.BlockMachineCount, _blockMachineCount);
+        save.Set(VillageKeys.RailLevel, _rail_Speed_Level);
     }
 
     /// <summary>Upgrades the machine selected by tap.</summary>

@@ -41,7 +41,7 @@ public sealed class TutorialManager : Component
     /// <summary>First frame: a first run sends "VillageTry" and shows step 0's hint.</summary>
     protected override void OnStart()
     {
-        isFirst = GameSave.Store.GetBool(SaveKeys.IsFirst, true);
+        isFirst = GameSave.Store.Get(SaveKeys.IsFirst);
         if (!isFirst) return;
         GameEvents.Send("Village", GameEvents.GroupName + "_VillageTry-" + NumberText.Of(Managers.Game?.currentStageLevel ?? 0));
         Tutorial_Img();
@@ -67,7 +67,7 @@ public sealed class TutorialManager : Component
     public void Tutorial_Complete()
     {
         if (isComplete) return;
-        GameSave.Store.SetBool(SaveKeys.IsFirst, false);
+        GameSave.Store.Set(SaveKeys.IsFirst, false);
         isFirst = false;
         HideHints();
         CameraOf(_tutorial_Level)?.SetActive(false);

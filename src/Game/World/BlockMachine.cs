@@ -5,6 +5,7 @@ using Conveyville.Game.Session;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Storage;
 using Conveyville.Platform.Tasks;
 using Conveyville.Platform.Tweens;
 
@@ -98,7 +99,7 @@ public sealed partial class BlockMachine : Component
     public void LoadData()
     {
         // A saved level past the price table would make the interval zero or negative.
-        _level = SavedRange.Within(SaveKey, GameSave.Store.GetInt(SaveKey, 0), 0, _upgradePrices.Length);
+        _level = SavedRange.Within(GameSave.Store, SaveKey, 0, _upgradePrices.Length);
         _spawnInterval = IntervalAt(_level);
     }
 
@@ -116,7 +117,7 @@ public sealed partial class BlockMachine : Component
         }
         game.CalcMoney(-_upgradePrices[_level]);
         _level++;
-        GameSave.Store.SetInt(SaveKey, _level);
+        GameSave.Store.Set(SaveKey, _level);
         GameEvents.Send("BlockMachine", $" {GameEvents.GroupName}_StageNum{StageNumber}_MachineNum-{NumberText.Of(_machineNum)}_Upgrade-{NumberText.Of(_level)}");
         _spawnInterval = IntervalAt(_level);
         CheckPrice();
@@ -157,5 +158,5 @@ public sealed partial class BlockMachine : Component
 
     private string StageNumber => NumberText.Of(stageManager?._stageLevel ?? 0);
 
-    private string SaveKey => SaveKeys.Village(stageManager?._stageLevel ?? 0).BlockMachine(_machineNum);
+    private SaveKey<int> SaveKey => SaveKeys.Village(stageManager?._stageLevel ?? 0).BlockMachine(_machineNum);
 }

@@ -3,6 +3,7 @@ using Conveyville.Game.Framework;
 using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Storage;
 using Conveyville.Platform.Tasks;
 using Conveyville.Platform.Tweens;
 
@@ -84,11 +85,11 @@ public sealed partial class BlockStorage : Component
     public void LoadData()
     {
         // A shorter or longer saved array keeps what fits; a negative count reads as 0.
-        _blockCountArray = SavedRange.Counts(SaveKey, GameSave.Store.GetIntArray(SaveKey, new int[Block.ColorCount]), Block.ColorCount);
+        _blockCountArray = SavedRange.Counts(GameSave.Store, SaveKey, Block.ColorCount);
     }
 
     /// <summary>Writes the counts.</summary>
-    public void SaveData() => GameSave.Store.SetIntArray(SaveKey, _blockCountArray);
+    public void SaveData() => GameSave.Store.Set(SaveKey, _blockCountArray);
 
     /// <summary>The stored count of <paramref name="colour"/>.</summary>
     public int CountOf(Block.BlockType colour) => IsColour(colour) ? _blockCountArray[(int)colour] : 0;
@@ -186,5 +187,5 @@ public sealed partial class BlockStorage : Component
 
     private bool IsColour(Block.BlockType colour) => (uint)colour < (uint)_blockCountArray.Length;
 
-    private string SaveKey => SaveKeys.Village(Village?._stageLevel ?? 0).BlockCount;
+    private SaveKey<int[]> SaveKey => SaveKeys.Village(Village?._stageLevel ?? 0).BlockCount;
 }

@@ -97,9 +97,9 @@ public sealed partial class Building : Component
     {
         var save = GameSave.Store;
         var keys = Keys;
-        _currentCount = SavedRange.NotNegative(keys.CurrentCount, save.GetInt(keys.CurrentCount, 0));
-        isBuildComplete = save.GetBool(keys.IsBuildComplete, false);
-        _collected = isBuildComplete && save.GetBool(keys.IsCollected, true);
+        _currentCount = SavedRange.NotNegative(save, keys.CurrentCount);
+        isBuildComplete = save.Get(keys.IsBuildComplete);
+        _collected = isBuildComplete && save.Get(keys.IsCollected);
     }
 
     /// <summary>Writes the delivered count, the completion flag and whether the reward was paid.</summary>
@@ -107,9 +107,9 @@ public sealed partial class Building : Component
     {
         var save = GameSave.Store;
         var keys = Keys;
-        save.SetInt(keys.CurrentCount, _currentCount);
-        save.SetBool(keys.IsBuildComplete, isBuildComplete);
-        if (isBuildComplete) save.SetBool(keys.IsCollected, _collected);
+        save.Set(keys.CurrentCount, _currentCount);
+        save.Set(keys.IsBuildComplete, isBuildComplete);
+        if (isBuildComplete) save.Set(keys.IsCollected, _collected);
     }
 
     /// <summary>Delivers <paramref name="_count"/> blocks: counted with no upper limit, shown, checked and saved.</summary>

@@ -11,7 +11,7 @@ namespace Conveyville.Platform.Storage;
 /// which the engine calls at the end of each frame. Every value keeps a type tag: reading it as another type
 /// answers the default with one warning. Main thread only: nothing here is locked.
 /// </summary>
-public sealed class SaveStore : IDisposable
+public sealed partial class SaveStore : IDisposable
 {
     /// <summary>Name of the save file inside its folder.</summary>
     public const string DefaultFileName = "save.db";

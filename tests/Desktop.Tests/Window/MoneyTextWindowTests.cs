@@ -44,9 +44,9 @@ public sealed class MoneyTextWindowTests
         var folder = temp.Path;
         using (var save = new SaveStore(folder, new Logger(() => 0)))
         {
-            save.SetBool(SaveKeys.IsFirst, false);
-            save.SetInt(SaveKeys.Village(0).BlockMachineCount, 1);
-            save.SetDouble(SaveKeys.Money, money);
+            save.Set(SaveKeys.IsFirst, false);
+            save.Set(SaveKeys.Village(0).BlockMachineCount, 1);
+            save.Set(SaveKeys.Money, money);
             save.Flush();
         }
         var shot = temp.File("money.png");

@@ -29,10 +29,10 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
         using (var save = new SaveStore(folder, new Logger(() => 0)))
         {
             var keys = SaveKeys.Village(0);
-            save.SetInt(keys.Building(0).CurrentCount, 14);
-            save.SetInt(keys.RailLevel, 4);
-            save.SetInt(keys.VehicleSpeedLevel, 4);
-            save.SetDouble(SaveKeys.Money, 100);
+            save.Set(keys.Building(0).CurrentCount, 14);
+            save.Set(keys.RailLevel, 4);
+            save.Set(keys.VehicleSpeedLevel, 4);
+            save.Set(SaveKeys.Money, 100);
             save.Flush();
         }
         var report = temp.File("layout.json");

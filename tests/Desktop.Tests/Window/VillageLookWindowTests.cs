@@ -92,10 +92,10 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
         using (var save = new SaveStore(folder, new Logger(() => 0)))
         {
             var keys = SaveKeys.Village(village);
-            save.SetInt(SaveKeys.StageLevel, village);
-            save.SetBool(SaveKeys.IsFirst, false);
-            save.SetInt(keys.BlockMachineCount, 2);
-            save.SetInt(keys.VehicleSpawnLevel, 1);
+            save.Set(SaveKeys.StageLevel, village);
+            save.Set(SaveKeys.IsFirst, false);
+            save.Set(keys.BlockMachineCount, 2);
+            save.Set(keys.VehicleSpawnLevel, 1);
             save.Flush();
         }
         var shot = temp.File("main.png");

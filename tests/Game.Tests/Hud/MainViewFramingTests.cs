@@ -41,7 +41,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void The_counters_a_view_shows_lie_clear_of_the_hud_bars(int village, int tutorialCamera, int mainMovedTo)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.Set(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         var tutorial = TutorialManager._instance!;
         if (tutorialCamera >= 0) tutorial._cams[tutorialCamera]!.SetActive(true);
         if (mainMovedTo >= 0) tutorial.MoveMainCameraTo((TutorialStep)mainMovedTo);
@@ -72,7 +72,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void Every_machine_price_tag_lies_clear_of_the_bottom_buttons(int village)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.Set(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
         var hud = _game.Hud().SceneObject;
         var buttons = new[] { "Scroll_Button", "Order_Button" }.Select(name => (name, Rect: hud.FindDescendant(name)!.ScreenRect())).ToList();

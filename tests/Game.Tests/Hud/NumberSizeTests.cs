@@ -23,7 +23,7 @@ public sealed class NumberSizeTests : IDisposable
     public void Every_number_on_the_hud_and_in_the_world_is_at_least_14_px_tall(int village)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.Set(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         _game.StepSeconds(1);
         var shown = _game.Shown;
         // The storage board, the buy button's price and every building's counter and reward, all on at once.

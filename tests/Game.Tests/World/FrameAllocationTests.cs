@@ -91,13 +91,13 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
         return (largest, store =>
         {
             var keys = SaveKeys.Village(largest);
-            store.SetInt(SaveKeys.StageLevel, largest);
-            store.SetInt(keys.BlockMachineCount, machineLevels.Length);
-            for (var k = 0; k < machineLevels.Length; k++) store.SetInt(keys.BlockMachine(k), machineLevels[k]);
-            store.SetInt(keys.VehicleSpawnLevel, spawn);
-            store.SetInt(keys.VehicleSpeedLevel, speed);
-            store.SetInt(keys.VehicleCapacityLevel, capacity);
-            store.SetInt(keys.RailLevel, rail);
+            store.Set(SaveKeys.StageLevel, largest);
+            store.Set(keys.BlockMachineCount, machineLevels.Length);
+            for (var k = 0; k < machineLevels.Length; k++) store.Set(keys.BlockMachine(k), machineLevels[k]);
+            store.Set(keys.VehicleSpawnLevel, spawn);
+            store.Set(keys.VehicleSpeedLevel, speed);
+            store.Set(keys.VehicleCapacityLevel, capacity);
+            store.Set(keys.RailLevel, rail);
         });
     }
 

@@ -15,7 +15,7 @@ public sealed class DataManager
         set
         {
             _useHaptic = value;
-            SaveData(SaveKeys.Haptic, value);
+            GameSave.Store.Set(SaveKeys.Haptic, value);
         }
     }
 
@@ -26,7 +26,7 @@ public sealed class DataManager
         set
         {
             _useSound = value;
-            SaveData(SaveKeys.Sound, value);
+            GameSave.Store.Set(SaveKeys.Sound, value);
             Managers.Sound.BgmOnOff(value);
         }
     }
@@ -34,8 +34,8 @@ public sealed class DataManager
     /// <summary>Loads "Haptic", then "Sound".</summary>
     public void Init()
     {
-        _useHaptic = GetData(SaveKeys.Haptic, true);
-        _useSound = GetData(SaveKeys.Sound, true);
+        _useHaptic = GameSave.Store.Get(SaveKeys.Haptic);
+        _useSound = GameSave.Store.Get(SaveKeys.Sound);
     }
 
     /// <summary>Writes a typed value under <paramref name="key"/>.</summary>
