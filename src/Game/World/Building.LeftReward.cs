@@ -20,9 +20,9 @@ public sealed partial class Building
         var save = GameSave.Store;
         var keys = SaveKeys.Village(village._stageLevel).Building(_buildingNum);
         // A save from before collections were recorded counts as collected, as at the building's own load.
-        if (!save.GetBool(keys.IsBuildComplete, false) || save.GetBool(keys.IsCollected, true)) return false;
+        if (!save.Get(keys.IsBuildComplete) || save.Get(keys.IsCollected)) return false;
         var reward = _maxCount * 10.0;
-        save.SetBool(keys.IsCollected, true);
+        save.Set(keys.IsCollected, true);
         Managers.Game?.CalcMoney(reward);
         Log.Info($"Village {NumberText.Of(village._stageLevel)}, building {NumberText.Of(_buildingNum)}: completed and not collected before the village was cleared; its reward of {NumberText.Of(reward)} is paid now");
         return true;

@@ -103,7 +103,7 @@ public sealed class MainViewFramingTests : IDisposable
     public void Every_world_label_of_the_slid_and_close_views_lies_clear_of_the_hud(int village, string view)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
+        _game.Start(save => save.Set(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
         var stage = _game.Shown;
         if (view == "close") stage.ChangeCam(1, 0);
         else stage._cams[0]!.Transform.Position = stage._cams[0]!.Transform.Position with
