@@ -1,7 +1,7 @@
 using Conveyville.Desktop.Demo;
 using Conveyville.Game;
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
+using Conveyville.StandIns;
 
 namespace Conveyville.Bench;
 

@@ -3,8 +3,8 @@ using Conveyville.Desktop.Demo;
 using Conveyville.Desktop.Hosting;
 using Conveyville.Game;
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns;
 
 namespace Conveyville.Desktop;
 

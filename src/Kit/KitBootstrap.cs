@@ -3,6 +3,7 @@ using Conveyville.Kit.Core;
 using Conveyville.Kit.Remote;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
+using Conveyville.StandIns;
 
 namespace Conveyville.Kit;
 

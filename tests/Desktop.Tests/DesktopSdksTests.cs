@@ -3,8 +3,8 @@ using Conveyville.Desktop.Hosting;
 using Conveyville.Desktop.Tests.Window;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
-using Conveyville.Platform.Sdk.Common;
-using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Common;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Tests;
 

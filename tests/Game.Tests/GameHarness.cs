@@ -8,10 +8,10 @@ using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Storage;
-using Conveyville.Platform.Ui;
 using Conveyville.Platform.SystemServices;
+using Conveyville.Platform.Ui;
+using Conveyville.StandIns;
 
 namespace Conveyville.Game.Tests;
 

@@ -3,9 +3,9 @@ using Conveyville.Kit.Analytics;
 using Conveyville.Kit.Remote;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
-using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Sdk.Attribution;
+using Conveyville.StandIns.Attribution;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Kit.Tests;
 

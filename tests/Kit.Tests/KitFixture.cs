@@ -1,6 +1,6 @@
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns;
 
 namespace Conveyville.Kit.Tests;
 

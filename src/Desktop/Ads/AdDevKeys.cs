@@ -3,6 +3,7 @@ using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Ads;
 

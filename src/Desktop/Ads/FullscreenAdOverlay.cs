@@ -2,8 +2,8 @@ using System.Numerics;
 using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Time;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Ads;
 

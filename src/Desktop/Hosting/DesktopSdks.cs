@@ -1,7 +1,7 @@
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
-using Conveyville.Platform.Sdk.Common;
-using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns;
+using Conveyville.StandIns.Common;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Hosting;
 

@@ -1,4 +1,5 @@
-using Conveyville.Platform.Sdk.Common;
+using Conveyville.StandIns.Common;
+
 
 namespace Conveyville.Desktop.Hosting;
 

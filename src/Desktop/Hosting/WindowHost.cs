@@ -3,7 +3,7 @@ using Conveyville.Desktop.Audio;
 using Conveyville.Desktop.Input;
 using Conveyville.Desktop.Rendering;
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
+using Conveyville.StandIns;
 using Raylib_cs;
 
 namespace Conveyville.Desktop.Hosting;

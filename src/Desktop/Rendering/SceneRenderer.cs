@@ -1,8 +1,8 @@
 using System.Numerics;
 using Conveyville.Platform;
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Ui;
+using Conveyville.StandIns;
 using Raylib_cs;
 using Camera = Conveyville.Platform.Rendering.Camera;
 

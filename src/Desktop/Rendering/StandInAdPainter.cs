@@ -1,8 +1,9 @@
 using System.Numerics;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Ui;
+using Conveyville.StandIns;
+using Conveyville.StandIns.AudioLogo;
+using Conveyville.StandIns.Mediation;
 using Raylib_cs;
 
 namespace Conveyville.Desktop.Rendering;

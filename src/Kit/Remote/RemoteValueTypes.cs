@@ -1,6 +1,7 @@
 using System.Globalization;
 using Conveyville.Platform.Sdk.RemoteConfig;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns.RemoteConfig;
 
 namespace Conveyville.Kit.Remote;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Conveyville.Desktop.Ads;
 using Conveyville.Desktop.Hosting;
 using Conveyville.Platform;
-using Conveyville.Platform.Sdk.Mediation;
 
 namespace Conveyville.Desktop.Tests.Ads;
 

@@ -4,6 +4,7 @@ using Conveyville.Desktop.Ads;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Time;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Tests.Ads;
 

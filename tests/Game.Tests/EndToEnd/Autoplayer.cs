@@ -6,8 +6,8 @@ using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Ui;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.EndToEnd;
 

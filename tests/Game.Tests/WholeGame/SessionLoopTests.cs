@@ -1,6 +1,7 @@
 using System.Globalization;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;
 
@@ -96,5 +97,5 @@ public sealed class SessionLoopTests : IDisposable
     }
 
     private int InterstitialShows() =>
-        _game.Mediation().Calls.Of(Platform.Sdk.Mediation.StandInAdMediation.ServiceName, "ShowInterstitial").Count;
+        _game.Mediation().Calls.Of(StandIns.Mediation.StandInAdMediation.ServiceName, "ShowInterstitial").Count;
 }

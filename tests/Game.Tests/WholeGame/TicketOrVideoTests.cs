@@ -2,6 +2,7 @@ using Conveyville.Game.Hud;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;
 
@@ -136,7 +137,7 @@ public sealed class TicketOrVideoTests : IDisposable
         Assert.Empty(_game.GameEventsFrom(mark));
     }
 
-    private int ShowsAsked() => _game.Mediation().Calls.Of(Platform.Sdk.Mediation.StandInAdMediation.ServiceName, "ShowRewarded").Count;
+    private int ShowsAsked() => _game.Mediation().Calls.Of(StandIns.Mediation.StandInAdMediation.ServiceName, "ShowRewarded").Count;
 
     private static string NumberTextOf(int count) => count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

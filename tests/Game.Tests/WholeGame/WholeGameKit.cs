@@ -1,4 +1,4 @@
-using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

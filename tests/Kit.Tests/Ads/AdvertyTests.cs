@@ -2,6 +2,7 @@ using Conveyville.Kit.Ads;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.InGameAds;
+using Conveyville.StandIns.InGameAds;
 
 namespace Conveyville.Kit.Tests.Ads;
 

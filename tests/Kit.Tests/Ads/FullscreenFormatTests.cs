@@ -1,5 +1,6 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Kit.Tests.Ads;
 

@@ -1,7 +1,8 @@
 using Conveyville.Kit.Remote;
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.Platform.Sdk.RemoteConfig;
+using Conveyville.StandIns;
+using Conveyville.StandIns.Analytics;
+using Conveyville.StandIns.RemoteConfig;
 
 namespace Conveyville.Kit.Tests.Remote;
 

@@ -1,6 +1,7 @@
 using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;
+using Conveyville.StandIns.Review;
 using StoreReview = Conveyville.Kit.Review.Review;
 
 namespace Conveyville.Kit.Tests.Review;

@@ -1,13 +1,11 @@
 using Conveyville.Kit.Ads;
 using Conveyville.Kit.TestPanel;
 using Conveyville.Kit.Tests.Ads;
-using Conveyville.Platform.Sdk.Attribution;
-using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.Sdk.Review;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Ui;
+using Conveyville.StandIns.Mediation;
+using Conveyville.StandIns.Review;
 
 namespace Conveyville.Kit.Tests.TestPanel;
 

@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Mediation;
 using static Conveyville.Platform.Tests.Sdk.MediationRig;
 
 namespace Conveyville.Platform.Tests.Sdk;
@@ -107,7 +108,7 @@ public class FullscreenAdPresenterTests
     public void The_automatic_presenter_plays_on_real_time(bool rewarded, bool skip, string[] expected)
     {
         var rig = new MediationRig();
-        var presenter = new Conveyville.Platform.Sdk.Mediation.AutomaticFullscreenAdPresenter(rig.Queue, new FullscreenAdTimings(3, 5)) { SkipRewarded = skip };
+        var presenter = new Conveyville.StandIns.Mediation.AutomaticFullscreenAdPresenter(rig.Queue, new FullscreenAdTimings(3, 5)) { SkipRewarded = skip };
         rig.Ads.Presenter = presenter;
         rig.Ads.Interstitials.Load(Inter);
         rig.Ads.Rewarded.Load(Reward);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.Platform.Sdk.Common;
 using Conveyville.Platform.SystemServices;
+using Conveyville.StandIns.Common;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

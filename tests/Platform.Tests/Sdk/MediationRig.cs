@@ -1,5 +1,6 @@
 using System.Globalization;
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

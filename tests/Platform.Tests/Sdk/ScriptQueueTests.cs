@@ -1,5 +1,5 @@
-using Conveyville.Platform.Sdk.Common;
-using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Common;
+using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,4 +1,3 @@
-using Conveyville.Platform.Sdk.Common;
 using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Tests.Sdk;

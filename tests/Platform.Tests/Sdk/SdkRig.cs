@@ -1,6 +1,6 @@
-using Conveyville.Platform.Sdk.Common;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
+using Conveyville.StandIns.Common;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

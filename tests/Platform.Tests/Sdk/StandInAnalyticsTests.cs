@@ -1,5 +1,7 @@
 using Conveyville.Platform.Sdk.Analytics;
 using Conveyville.Platform.Sdk.Attribution;
+using Conveyville.StandIns.Analytics;
+using Conveyville.StandIns.Attribution;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

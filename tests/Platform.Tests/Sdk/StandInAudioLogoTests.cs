@@ -1,5 +1,6 @@
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.AudioLogo;
+using Conveyville.StandIns;
+using Conveyville.StandIns.AudioLogo;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

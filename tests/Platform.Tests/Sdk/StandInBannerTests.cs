@@ -1,4 +1,5 @@
 using Conveyville.Platform.Sdk.Mediation;
+using Conveyville.StandIns.Mediation;
 using static Conveyville.Platform.Tests.Sdk.MediationRig;
 
 namespace Conveyville.Platform.Tests.Sdk;

@@ -1,5 +1,6 @@
 using Conveyville.Platform.Sdk.HeaderBidding;
-using Conveyville.Platform.Sdk.Social;
+using Conveyville.StandIns.HeaderBidding;
+using Conveyville.StandIns.Social;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,6 +1,6 @@
-using Conveyville.Platform.Sdk;
 using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
+using Conveyville.StandIns;
 
 namespace Conveyville.Platform.Tests.Sdk;
 
