@@ -11,10 +11,14 @@ namespace Conveyville.Desktop;
 /// <summary>
 /// The desktop program: reads the flags, takes the save folder, makes the engine, adds the content and runs
 /// a host. Exit codes: 0 a run that ended (its seconds, the window closed, a stop signal) or help; 1 a run
-/// that failed or another copy holding the folder; 2 a command line or a --save-dir it cannot use.
+/// that failed or another copy holding the folder; 2 a command line or a --save-dir it cannot use; 3 a run
+/// that ended with progress it could not write (its last line says what).
 /// </summary>
 internal static class Program
 {
+    /// <summary>The exit code of a run that ended with some of its progress not written.</summary>
+    public const int NotAllSaved = 3;
+
     private static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -66,6 +70,7 @@ internal static class Program
         using var logFile = dataFolder is null ? null : LogFileSink.TryOpen(Path.Combine(dataFolder, LogFileSink.DefaultFileName), options.FileSizeCap, engine.Log);
         if (logFile is not null) engine.Log.AddSink(logFile);
         StandInSdks? standIns = null;
+        int code;
         try
         {
             // The game's content, or the host's own demo scene with --demo.
@@ -77,21 +82,40 @@ internal static class Program
                 GameApp.Configure(engine);
             }
 
-            if (!options.Headless) return new WindowHost(options, Console.Out, signals).Run(engine, firstScene, standIns);
-            var code = new HeadlessHost(options, Console.Out, signals).Run(engine, firstScene);
-            if (!options.Demo && Game.DevTools.SessionSummary.Describe() is { } summary) Console.Out.WriteLine(summary);
-            return code;
+            if (!options.Headless) code = new WindowHost(options, Console.Out, signals).Run(engine, firstScene, standIns);
+            else
+            {
+                code = new HeadlessHost(options, Console.Out, signals).Run(engine, firstScene);
+                if (!options.Demo && Game.DevTools.SessionSummary.Describe() is { } summary) Console.Out.WriteLine(summary);
+            }
         }
         catch (Exception exception)
         {
             engine.Log.Exception(exception, "the desktop host stopped");
-            return 1;
+            code = 1;
         }
         finally
         {
             engine.Dispose();
             standIns?.Dispose();
-            if (logFile is not null) engine.Log.RemoveSink(logFile);
         }
+        Console.Out.Flush();
+        // The last line of the run: what it could not write, if anything.
+        if (NotSaved(engine, standIns) is { } lost)
+        {
+            engine.Log.Error(lost);
+            if (code == 0) code = NotAllSaved;
+        }
+        if (logFile is not null) engine.Log.RemoveSink(logFile);
+        return code;
+    }
+
+    private static string? NotSaved(Engine engine, StandInSdks? standIns)
+    {
+        var parts = new List<string>();
+        if (engine.UnsavedProgress is { } save) parts.Add(save);
+        if (standIns?.Events.Writer is { Unwritten: > 0 } events)
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{events.Unwritten} outside service events could not be written to {events.FilePath}"));
+        return parts.Count == 0 ? null : "Not saved: " + string.Join("; ", parts) + ".";
     }
 }

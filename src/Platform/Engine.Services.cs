@@ -21,6 +21,12 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>
+    /// After <see cref="Dispose"/>: what of the save never reached its file, in one sentence; null when
+    /// everything was written (or no save was opened).
+    /// </summary>
+    public string? UnsavedProgress { get; private set; }
+
     /// <summary>The preference store (text, int and float by key), a table of the save file.</summary>
     public PreferenceStore Preferences => SaveStore.Preferences;
 
@@ -54,6 +60,7 @@ public sealed partial class Engine
     {
         _servicesClosed = true;
         _saveStore?.Dispose();
+        UnsavedProgress = _saveStore?.Unsaved;
         _saveStore = null;
     }
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Conveyville.Desktop.Tests;
 
@@ -79,6 +81,18 @@ internal sealed partial class RunningProgram : IDisposable
             }
         }
     }
+
+    /// <summary>The most seconds of play the game has reported so far (its "A_PlayTime-N" events, every tenth second); 0 before the first.</summary>
+    public int PlayTimeReported => Output.Concat(Errors).Select(PlayTimeIn).DefaultIfEmpty(0).Max();
+
+    /// <summary>Waits (generously) until the game has reported at least <paramref name="seconds"/> of play, and answers what it reported.</summary>
+    public int WaitForPlayTime(int seconds) => PlayTimeIn(WaitForLine(line => PlayTimeIn(line) >= seconds));
+
+    private static int PlayTimeIn(string line) =>
+        PlayTimeEvent().Match(line) is { Success: true } match ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
+
+    [GeneratedRegex(@"A_PlayTime-(\d+)")]
+    private static partial Regex PlayTimeEvent();
 
     /// <summary>Sends SIGINT, SIGTERM or SIGHUP by name.</summary>
     public void Signal(string name)

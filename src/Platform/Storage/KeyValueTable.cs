@@ -39,6 +39,12 @@ internal sealed class KeyValueTable
 
     public int Count => _values.Count;
 
+    /// <summary>The keys changed since the last write.</summary>
+    public IEnumerable<string> PendingKeys => _dirty;
+
+    /// <summary>Whether a clearing of the whole table waits to be written.</summary>
+    public bool ClearPending => _clearAll;
+
     public IEnumerable<string> Keys => _values.Keys;
 
     public bool Contains(string key) => _values.ContainsKey(Checked(key));
@@ -147,6 +153,13 @@ internal sealed class KeyValueTable
                 _delete.Execute();
             }
         }
+    }
+
+    /// <summary>Makes the next write replace the whole table with what memory holds (a file that lost or never had it).</summary>
+    public void MarkAllPending()
+    {
+        _clearAll = true;
+        _dirty.UnionWith(_values.Keys);
     }
 
     /// <summary>Forgets the pending changes once their transaction has committed.</summary>

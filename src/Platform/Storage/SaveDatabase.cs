@@ -1,27 +1,58 @@
 using System.Globalization;
 using Conveyville.Platform.SystemServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Conveyville.Platform.Storage;
 
 /// <summary>
 /// The SQLite file behind the save store: opens and checks it, moves an unreadable file aside, and writes
-/// the pending changes of its tables in one transaction. Main thread only.
+/// the pending changes of its tables in one transaction. The tables in memory are the truth: when the file
+/// cannot be written (a full disk, a read-only file, another program holding it) the changes stay pending,
+/// one line says so, the file is tried again every <see cref="RetryEveryFlushes"/> flushes, and one line
+/// says when it works again. Main thread only.
 /// </summary>
 internal sealed class SaveDatabase : IDisposable
 {
+    /// <summary>What <see cref="FilePath"/> reads for a store kept in memory.</summary>
+    public const string MemoryPath = ":memory:";
+
+    /// <summary>Flushes between two tries of a file that cannot be written: often enough to catch a free file soon, rarely enough to cost nothing.</summary>
+    public const int RetryEveryFlushes = 30;
+
     /// <summary>"CVSV" in the file header marks a save of this app.</summary>
     private const int ApplicationId = 0x43565356;
     private const int FormatVersion = 1;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
     private const int SqliteFormat = 24;
     private const int SqliteNotADatabase = 26;
+    private const int NoSpaceLeft = 28; // ENOSPC
+
+    // The write-ahead log goes back into the save every 32 pages (128 KiB) and keeps its file when it is
+    // rewound, up to twice that: a save of a few dozen KiB never needs more on a small disk, and a disk that
+    // fills later still has the log's room.
+    private const int CheckpointPages = 32;
+    private const long WriteAheadLogLimit = 256 * 1024;
+
+    // The last write before closing may wait this long for another program's lock.
+    private const int LastWriteWaitMilliseconds = 1000;
 
     private readonly Logger _log;
     private readonly KeyValueTable[] _tables;
+    private readonly bool _memoryOnly;
     private SqliteConnection? _connection;
     private SqliteStatement? _begin, _commit, _rollback;
-    private bool _writeFailing;
+    private bool _disposed;
+    // Whether the tables started from what the file held (or from a fresh file): false while a file that
+    // could not be opened at start may hold progress this run never saw.
+    private bool _loaded;
+    private string? _problem;
+    private DateTime _problemSinceUtc;
+    private int _flushesUntilRetry;
 
     /// <summary>
     /// Opens the file at <paramref name="filePath"/>; with no path the tables live in memory, said in an error
@@ -32,33 +63,68 @@ internal sealed class SaveDatabase : IDisposable
         FilePath = filePath ?? MemoryPath;
         _log = log;
         _tables = tables;
-        if (filePath is not null) _connection = Open();
-        else if (inMemory) _connection = OpenInMemory();
-        else _connection = OpenInMemory("the user has no data folder");
+        if (filePath is not null)
+        {
+            OpenAtStart();
+            return;
+        }
+        _memoryOnly = true;
+        if (!inMemory) _log.Error($"Save file \"{FilePath}\" cannot be used (the user has no data folder); progress is kept in memory only for this run.");
+        _connection = OpenInMemory();
     }
-
-    /// <summary>What <see cref="FilePath"/> reads for a store kept in memory.</summary>
-    public const string MemoryPath = ":memory:";
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be used and changes live in memory only.</summary>
-    public bool IsPersistent { get; private set; }
+    /// <summary>Whether the values reach the file: false for a store in memory and while the file cannot be written.</summary>
+    public bool IsPersistent => !_memoryOnly && _connection is not null && _problem is null;
 
     public long CommittedTransactions { get; private set; }
+
+    /// <summary>Why the file cannot be written right now; null while it can (or the store is in memory).</summary>
+    public string? Problem => _problem;
+
+    /// <summary>What has not reached the file, in one sentence; null when everything has. Still answers after <see cref="Dispose"/>.</summary>
+    public string? Unsaved { get; private set; }
 
     /// <summary>Writes every table's pending changes in one transaction; nothing pending, no transaction.</summary>
     public void Flush()
     {
-        var connection = _connection ?? throw new ObjectDisposedException(nameof(SaveStore));
-        var pending = false;
-        foreach (var table in _tables)
-            pending |= table.HasPendingChanges;
-        if (!pending)
-            return;
+        ObjectDisposedException.ThrowIf(_disposed, nameof(SaveStore));
+        if (!HasPendingChanges) return;
+        if (_problem is not null && --_flushesUntilRetry > 0) return;
+        TryWrite();
+    }
 
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        if (HasPendingChanges && !_memoryOnly)
+        {
+            // The last chance: a short wait for another program's lock, then what is left is said.
+            if (_connection?.Handle is { } handle) raw.sqlite3_busy_timeout(handle, LastWriteWaitMilliseconds);
+            TryWrite(waitMilliseconds: LastWriteWaitMilliseconds);
+            if (HasPendingChanges) Unsaved = DescribeUnsaved();
+        }
+        Close();
+        _disposed = true;
+    }
+
+    private bool HasPendingChanges
+    {
+        get
+        {
+            foreach (var table in _tables)
+                if (table.HasPendingChanges) return true;
+            return false;
+        }
+    }
+
+    private void TryWrite(int waitMilliseconds = 0)
+    {
         try
         {
+            var connection = _connection ?? Reconnect(waitMilliseconds);
             _begin ??= new SqliteStatement(connection, "BEGIN IMMEDIATE");
             _commit ??= new SqliteStatement(connection, "COMMIT");
             _begin.Execute();
@@ -76,37 +142,56 @@ internal sealed class SaveDatabase : IDisposable
             foreach (var table in _tables)
                 table.AcceptWritten();
             CommittedTransactions++;
-            if (_writeFailing)
-                _log.Info("Saving works again; the pending changes are written.");
-            _writeFailing = false;
+            if (_problem is not null)
+                _log.Info($"Saving works again: the changes kept in memory are written to \"{FilePath}\".");
+            _problem = null;
         }
-        catch (SqliteException exception)
+        catch (Exception exception) when (IsFileProblem(exception))
         {
-            // The changes stay pending and are tried again next frame; one line until it works again.
-            if (!_writeFailing)
-                _log.Error($"Writing the save file \"{FilePath}\" failed ({exception.Message}); the changes are kept and retried.");
-            _writeFailing = true;
+            // The file is opened afresh at the next try: a file made writable again, or replaced, is seen then.
+            if (!_memoryOnly) Close();
+            Fail(Reason(exception), $"Writing the save file \"{FilePath}\" failed ({Reason(exception)}); the changes are kept in memory and written as soon as it can be.");
         }
     }
 
-    public void Dispose()
+    private void Fail(string problem, string line)
     {
-        if (_connection is null)
-            return;
+        _flushesUntilRetry = RetryEveryFlushes;
+        if (_problem is null)
+        {
+            _problemSinceUtc = DateTime.UtcNow;
+            _log.Error(line);
+        }
+        _problem = problem;
+    }
+
+    private string DescribeUnsaved()
+    {
+        var keys = new List<string>();
+        var cleared = false;
         foreach (var table in _tables)
-            table.ReleaseCommands();
-        _begin?.Dispose();
-        _commit?.Dispose();
-        _rollback?.Dispose();
-        _begin = _commit = _rollback = null;
-        _connection.Dispose();
-        _connection = null;
+        {
+            keys.AddRange(table.PendingKeys);
+            cleared |= table.ClearPending;
+        }
+        // Short keys first: the headline values (money, play time) before the per-object ones.
+        keys.Sort((a, b) => a.Length != b.Length ? a.Length.CompareTo(b.Length) : string.CompareOrdinal(a, b));
+        var named = string.Join(", ", keys.Take(6)) + (keys.Count > 6 ? string.Create(CultureInfo.InvariantCulture, $" and {keys.Count - 6} more") : "");
+        var what = keys.Count switch
+        {
+            0 => "the clearing of the save",
+            1 => $"1 changed value ({named})",
+            _ => string.Create(CultureInfo.InvariantCulture, $"{keys.Count} changed values ({named})"),
+        };
+        if (cleared && keys.Count > 0) what += " and the clearing before them";
+        var since = _problem is null ? "" : string.Create(CultureInfo.InvariantCulture, $" since {_problemSinceUtc:HH:mm:ss} UTC");
+        return $"{what}{since} could not be written to \"{FilePath}\" ({_problem ?? "it was not written"})";
     }
 
     /// <summary>Ends a failed write's transaction, if it is still open, so the changes can be tried again whole.</summary>
     private void RollBack(SqliteConnection connection)
     {
-        if (connection.Handle is not { } handle || SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0)
+        if (connection.Handle is not { } handle || raw.sqlite3_get_autocommit(handle) != 0)
             return;
         try
         {
@@ -119,29 +204,57 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private SqliteConnection Open()
+    private void OpenAtStart()
     {
         try
         {
-            var directory = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(directory))
-                Directory.CreateDirectory(directory);
+            _connection = OpenFile(load: true);
+            _loaded = true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsFileProblem(exception))
         {
-            return OpenInMemory(exception.Message);
+            Close();
+            var line = IsInUse(exception)
+                ? $"Save file \"{FilePath}\" is in use by another program; the game starts without its progress, keeps trying, and writes this run's progress there once it is free (the file's own progress is then kept beside it)."
+                : $"Save file \"{FilePath}\" cannot be opened ({Reason(exception)}); progress is kept in memory, and the file is tried again and written as soon as it can be.";
+            Fail(Reason(exception), line);
         }
+    }
 
-        SqliteConnection? connection = null;
+    /// <summary>Opens the file again after a failure; the memory's values are what gets written.</summary>
+    private SqliteConnection Reconnect(int waitMilliseconds)
+    {
+        var connection = OpenFile(load: false, waitMilliseconds);
+        if (!_loaded && HasRows(connection))
+        {
+            // The file holds progress this run could not read at start: it is kept beside, never overwritten.
+            Close();
+            connection.Dispose();
+            var backup = MoveAside();
+            _log.Warning($"Save file \"{FilePath}\" held progress this run could not load when it started; it is kept as \"{backup}\", and this run's progress is written to a fresh save.");
+            connection = OpenFile(load: false, waitMilliseconds);
+        }
+        if (!_loaded || !HasRows(connection))
+            foreach (var table in _tables)
+                table.MarkAllPending();
+        _loaded = true;
+        _connection = connection;
+        return connection;
+    }
+
+    /// <summary>Opens the file, moving a file that is not a save of ours aside and starting a fresh one.</summary>
+    private SqliteConnection OpenFile(bool load, int waitMilliseconds = 0)
+    {
+        var directory = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(directory))
+            Directory.CreateDirectory(directory);
+
         try
         {
-            connection = OpenChecked();
-            IsPersistent = true;
-            return connection;
+            return OpenChecked(load, waitMilliseconds);
         }
         catch (Exception exception) when (IsNotASave(exception))
         {
-            connection?.Dispose();
             foreach (var table in _tables)
                 table.ReleaseCommands();
             string backup;
@@ -151,29 +264,17 @@ internal sealed class SaveDatabase : IDisposable
             }
             catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
             {
-                return OpenInMemory($"{Reason(exception)}; moving it aside failed: {moveFailure.Message}");
+                throw new IOException($"{Reason(exception)}; moving it aside failed: {moveFailure.Message}", moveFailure);
             }
             _log.Error($"Save file \"{FilePath}\" is not a readable save ({Reason(exception)}); moved it to \"{backup}\" and started a fresh save.");
+            if (!load)
+                foreach (var table in _tables)
+                    table.MarkAllPending();
         }
-        catch (SqliteException exception)
-        {
-            // Locked, read-only, disk full: the file may be a good save, so it is left where it is.
-            return OpenInMemory(Reason(exception));
-        }
-
-        try
-        {
-            connection = OpenChecked();
-            IsPersistent = true;
-            return connection;
-        }
-        catch (Exception exception) when (exception is SqliteException or SaveFileException)
-        {
-            return OpenInMemory(Reason(exception));
-        }
+        return OpenChecked(load: false, waitMilliseconds);
     }
 
-    private SqliteConnection OpenChecked()
+    private SqliteConnection OpenChecked(bool load, int waitMilliseconds)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -181,12 +282,18 @@ internal sealed class SaveDatabase : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Pooling would keep the file open after Dispose and block moving a bad file aside.
             Pooling = false,
+            // The library's own wait for a busy file; the first read below does not wait at all.
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
         {
             connection.Open();
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
+            // A frame never waits for another program's lock: a busy file is tried again later.
+            raw.sqlite3_busy_timeout(connection.Handle, waitMilliseconds);
+            string? check;
+            using (var quickCheck = new SqliteStatement(connection, "PRAGMA quick_check"))
+                check = quickCheck.ScalarText();
             if (check != "ok")
                 throw new SaveFileException($"integrity check: {check}");
 
@@ -210,9 +317,12 @@ internal sealed class SaveDatabase : IDisposable
             // process, and a power cut can lose only the last commits, never the file's consistency.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA wal_autocheckpoint = {CheckpointPages}"));
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA journal_size_limit = {WriteAheadLogLimit}"));
 
-            foreach (var table in _tables)
-                table.Load(connection);
+            if (load)
+                foreach (var table in _tables)
+                    table.Load(connection);
             return connection;
         }
         catch
@@ -222,10 +332,23 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private SqliteConnection OpenInMemory(string reason)
+    private void Close()
     {
-        _log.Error($"Save file \"{FilePath}\" cannot be used ({reason}); progress is kept in memory only for this run.");
-        return OpenInMemory();
+        foreach (var table in _tables)
+            table.ReleaseCommands();
+        _begin?.Dispose();
+        _commit?.Dispose();
+        _rollback?.Dispose();
+        _begin = _commit = _rollback = null;
+        try
+        {
+            _connection?.Dispose();
+        }
+        catch (SqliteException)
+        {
+            // Closing checkpoints the log; on a full disk that waits for the next open.
+        }
+        _connection = null;
     }
 
     private SqliteConnection OpenInMemory()
@@ -233,7 +356,6 @@ internal sealed class SaveDatabase : IDisposable
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
         CreateSchema(connection);
-        IsPersistent = false;
         return connection;
     }
 
@@ -245,6 +367,14 @@ internal sealed class SaveDatabase : IDisposable
         Execute(connection, $"PRAGMA application_id = {ApplicationId}", transaction);
         Execute(connection, $"PRAGMA user_version = {FormatVersion}", transaction);
         transaction.Commit();
+    }
+
+    private bool HasRows(SqliteConnection connection)
+    {
+        foreach (var table in _tables)
+            if (Convert.ToInt64(Scalar(connection, $"SELECT EXISTS (SELECT 1 FROM {table.Name})"), CultureInfo.InvariantCulture) != 0)
+                return true;
+        return false;
     }
 
     /// <summary>Renames the file (with its write-ahead log) to a timestamped backup beside it.</summary>
@@ -272,8 +402,21 @@ internal sealed class SaveDatabase : IDisposable
         _ => false,
     };
 
-    private static string Reason(Exception exception) =>
-        exception is SqliteException sqlite ? $"SQLite error {sqlite.SqliteErrorCode}: {sqlite.Message}" : exception.Message;
+    /// <summary>A file that cannot be reached or written now (locked, read-only, full, missing folder), as opposed to a bug.</summary>
+    private static bool IsFileProblem(Exception exception) =>
+        exception is SqliteException or SaveFileException or IOException or UnauthorizedAccessException;
+
+    private static bool IsInUse(Exception exception) => exception is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
+
+    private static string Reason(Exception exception) => exception switch
+    {
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => "it is in use by another program",
+        SqliteException { SqliteErrorCode: SqliteFull } => "the disk is full",
+        SqliteException { SqliteErrorCode: SqliteReadOnly } => "it is read-only",
+        SqliteException sqlite => $"SQLite error {sqlite.SqliteErrorCode}: {sqlite.Message}",
+        IOException { HResult: NoSpaceLeft } => "the disk is full",
+        _ => exception.Message,
+    };
 
     private static bool HasTable(SqliteConnection connection, string name)
     {

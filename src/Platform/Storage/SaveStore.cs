@@ -16,6 +16,9 @@ public sealed partial class SaveStore : IDisposable
     /// <summary>Name of the save file inside its folder.</summary>
     public const string DefaultFileName = "save.db";
 
+    /// <summary>Flushes between two tries of a file that cannot be written right now.</summary>
+    public const int RetryEveryFlushes = SaveDatabase.RetryEveryFlushes;
+
     private readonly KeyValueTable _values;
     private readonly SaveDatabase _database;
     private readonly Logger _log;
@@ -45,8 +48,20 @@ public sealed partial class SaveStore : IDisposable
     /// <summary>Full path of the save file.</summary>
     public string FilePath => _database.FilePath;
 
-    /// <summary>False when the file could not be used; changes then live in memory only (an error line said so).</summary>
+    /// <summary>
+    /// Whether the values reach the file: false for a store in memory, and while the file cannot be written
+    /// (the changes then wait in memory and are written once it can be; an error line said so).
+    /// </summary>
     public bool IsPersistent => _database.IsPersistent;
+
+    /// <summary>Why the file cannot be written right now ("the disk is full", ...); null while it can.</summary>
+    public string? WriteProblem => _database.Problem;
+
+    /// <summary>
+    /// After <see cref="Dispose"/>: what never reached the file, in one sentence (how many changed values,
+    /// which, since when, and why); null when everything was written.
+    /// </summary>
+    public string? Unsaved => _database.Unsaved;
 
     /// <summary>Transactions committed since the store was opened (one per frame that changed something).</summary>
     public long CommittedTransactions => _database.CommittedTransactions;
@@ -223,7 +238,6 @@ public sealed partial class SaveStore : IDisposable
     {
         if (_disposed)
             return;
-        _database.Flush();
         _database.Dispose();
         _disposed = true;
         Preferences.Close();

@@ -48,6 +48,22 @@ internal sealed class SqliteStatement : IDisposable
         throw error;
     }
 
+    /// <summary>Runs the statement and answers the first column of its first row as text (null when there is none).</summary>
+    public string? ScalarText()
+    {
+        var statement = Statement;
+        var rc = raw.sqlite3_step(statement);
+        if (rc is raw.SQLITE_DONE or raw.SQLITE_ROW)
+        {
+            var text = rc == raw.SQLITE_ROW ? raw.sqlite3_column_text(statement, 0).utf8_to_string() : null;
+            raw.sqlite3_reset(statement);
+            return text;
+        }
+        var error = Error(rc);
+        raw.sqlite3_reset(statement);
+        throw error;
+    }
+
     public void Dispose()
     {
         _statement?.Dispose();

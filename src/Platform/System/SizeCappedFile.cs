@@ -14,6 +14,7 @@ public sealed class SizeCappedFile : IDisposable
 
     private readonly long _cap;
     private FileStream? _stream;
+    private bool _disposed;
     private long _length;
     private byte[] _buffer = new byte[1024];
 
@@ -43,7 +44,9 @@ public sealed class SizeCappedFile : IDisposable
     /// <summary>Appends <paramref name="line"/> and a line break and flushes them to the system.</summary>
     public void WriteLine(string line)
     {
-        var stream = _stream ?? throw new ObjectDisposedException(nameof(SizeCappedFile));
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        // A stream lost in a failed move is opened again here, so the file goes on once the disk lets it.
+        var stream = _stream ??= Reopen();
         var length = Utf8.GetMaxByteCount(line.Length) + 1;
         if (_buffer.Length < length) _buffer = new byte[Math.Max(length, _buffer.Length * 2)];
         var count = Utf8.GetBytes(line, _buffer);
@@ -57,13 +60,22 @@ public sealed class SizeCappedFile : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _disposed = true;
         _stream?.Dispose();
         _stream = null;
+    }
+
+    private FileStream Reopen()
+    {
+        var stream = OpenStream(FilePath);
+        _length = stream.Length;
+        return stream;
     }
 
     private FileStream Rotate(FileStream full)
     {
         full.Dispose();
+        _stream = null;
         var mode = FileMode.Append;
         try
         {
@@ -74,7 +86,7 @@ public sealed class SizeCappedFile : IDisposable
             mode = FileMode.Create; // it cannot move aside: starting it again keeps it bounded all the same
         }
         _length = 0;
-        return _stream = new FileStream(FilePath, mode, FileAccess.Write, FileShare.ReadWrite);
+        return _stream = new FileStream(FilePath, mode, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 
     private void EndTornLine()
@@ -90,5 +102,7 @@ public sealed class SizeCappedFile : IDisposable
         _length++;
     }
 
-    private static FileStream OpenStream(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+    // Unbuffered: each line is one write to the system, so a write that fails (a full disk) leaves nothing
+    // behind in a buffer to be written again, torn, later.
+    private static FileStream OpenStream(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 }

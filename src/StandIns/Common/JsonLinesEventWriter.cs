@@ -8,8 +8,9 @@ namespace Conveyville.StandIns.Common;
 /// <summary>
 /// Appends events to a JSON-lines file, one object per line with "time", "service", "name" and
 /// "parameters", flushed line by line so a crash loses nothing written, and moved to "NAME.1" at its size cap.
-/// Safe from any thread. When the file cannot be written the writer logs one warning and stops trying; the
-/// events stay in memory.
+/// Safe from any thread. While the file cannot be written (a full disk, a folder that cannot be made) the
+/// lines wait in memory, up to the size cap, and are written in order once it can be: one warning when
+/// writing stops, one line when it works again.
 /// </summary>
 public sealed class JsonLinesEventWriter : IDisposable
 {
@@ -22,6 +23,9 @@ public sealed class JsonLinesEventWriter : IDisposable
     private readonly object _lock = new();
     private readonly Logger? _log;
     private readonly long _sizeCap;
+    private readonly Queue<string> _pending = new();
+    private long _pendingBytes;
+    private long _dropped;
     private SizeCappedFile? _file;
     private bool _failed;
     private bool _disposed;
@@ -39,35 +43,39 @@ public sealed class JsonLinesEventWriter : IDisposable
     /// <summary>The file written to.</summary>
     public string FilePath { get; }
 
-    /// <summary>Whether writing failed and the writer gave up.</summary>
+    /// <summary>Whether the file cannot be written right now (the events wait in memory).</summary>
     public bool HasFailed
     {
         get { lock (_lock) return _failed; }
     }
 
-    /// <summary>Appends one line for <paramref name="sdkEvent"/>.</summary>
+    /// <summary>Events not in the file: those waiting in memory and those dropped because too many waited. Still answers after <see cref="Dispose"/>.</summary>
+    public long Unwritten
+    {
+        get { lock (_lock) return _pending.Count + _dropped; }
+    }
+
+    /// <summary>Appends one line for <paramref name="sdkEvent"/>, after any lines still waiting.</summary>
     public void Write(SdkEvent sdkEvent)
     {
         ArgumentNullException.ThrowIfNull(sdkEvent);
         var line = ToLine(sdkEvent);
         lock (_lock)
         {
-            if (_failed || _disposed) return;
-            try
+            if (_disposed) return;
+            _pending.Enqueue(line);
+            _pendingBytes += line.Length + 1;
+            // What waits is bounded like the file: the oldest lines go first, counted.
+            while (_pendingBytes > _sizeCap && _pending.Count > 1)
             {
-                _file ??= SizeCappedFile.Open(FilePath, _sizeCap);
-                _file.WriteLine(line);
+                _pendingBytes -= _pending.Dequeue().Length + 1;
+                _dropped++;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                _failed = true;
-                var message = $"Outside service events are kept in memory only: {FilePath} cannot be written ({exception.Message})";
-                if (_log is not null) _log.Warning(message);
-                else Log.Warning(message);
-            }
+            WritePending();
         }
     }
 
+    /// <summary>The JSON text of one event's line, without the line break.</summary>
     /// <summary>The JSON text of one event's line, without the line break.</summary>
     public static string ToLine(SdkEvent sdkEvent)
     {
@@ -92,15 +100,67 @@ public sealed class JsonLinesEventWriter : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <inheritdoc />
+    /// <summary>Writes what still waits (a last try) and closes the file.</summary>
     public void Dispose()
     {
         lock (_lock)
         {
+            if (_disposed) return;
+            if (_pending.Count > 0) WritePending();
             _disposed = true;
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
         }
+    }
+
+    // Under the lock.
+    private void WritePending()
+    {
+        try
+        {
+            _file ??= SizeCappedFile.Open(FilePath, _sizeCap);
+            while (_pending.TryPeek(out var line))
+            {
+                _file.WriteLine(line);
+                _pending.Dequeue();
+                _pendingBytes -= line.Length + 1;
+            }
+            if (!_failed) return;
+            _failed = false;
+            var lost = _dropped > 0 ? string.Create(CultureInfo.InvariantCulture, $"; {_dropped} older ones did not fit in memory and are lost") : "";
+            Say(false, $"Outside service events are written to {FilePath} again: the ones kept in memory are in it{lost}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Opened afresh at the next event: a line cut short by the failure stays a torn line of its own.
+            CloseFile();
+            if (_failed) return;
+            _failed = true;
+            Say(true, $"Outside service events are kept in memory: {FilePath} cannot be written ({exception.Message}); they are written there once it can be.");
+        }
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing buffered is lost: every line is written through at once.
+        }
+        _file = null;
+    }
+
+    private void Say(bool warning, string message)
+    {
+        if (_log is null)
+        {
+            if (warning) Log.Warning(message);
+            else Log.Info(message);
+        }
+        else if (warning) _log.Warning(message);
+        else _log.Info(message);
     }
 
     private static void WriteValue(Utf8JsonWriter json, object? value)

@@ -53,7 +53,7 @@ public class JsonLinesEventWriterTests
     }
 
     [Fact]
-    public void An_unwritable_folder_gives_one_warning_and_the_events_stay_in_memory()
+    public void An_unwritable_folder_gives_one_warning_keeps_the_events_and_writes_them_in_order_once_it_can()
     {
         using var folder = new TempFolder("sdk");
         var blocker = folder.File("not-a-folder");
@@ -64,8 +64,22 @@ public class JsonLinesEventWriterTests
         rig.Sdks.Analytics.LogEvent("two");
 
         Assert.Equal(2, rig.Sdks.Analytics.Events.Count);
-        Assert.True(rig.Sdks.Events.Writer!.HasFailed);
+        var writer = rig.Sdks.Events.Writer!;
+        Assert.True(writer.HasFailed);
+        Assert.Equal(2, writer.Unwritten);
         var warning = Assert.Single(rig.LogSink.Messages(LogSeverity.Warning));
-        Assert.StartsWith("Outside service events are kept in memory only: ", warning);
+        Assert.StartsWith("Outside service events are kept in memory: ", warning);
+
+        // The way is free again: the next event brings the waiting ones along, in order, with one line.
+        File.Delete(blocker);
+        rig.Sdks.Analytics.LogEvent("three");
+
+        Assert.False(writer.HasFailed);
+        Assert.Equal(0, writer.Unwritten);
+        var names = File.ReadAllLines(Path.Combine(blocker, JsonLinesEventWriter.DefaultFileName))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString());
+        Assert.Equal(["one", "two", "three"], names);
+        Assert.Single(rig.LogSink.Messages(LogSeverity.Warning));
+        Assert.Single(rig.LogSink.Messages(LogSeverity.Info), m => m.StartsWith("Outside service events are written to ", StringComparison.Ordinal));
     }
 }

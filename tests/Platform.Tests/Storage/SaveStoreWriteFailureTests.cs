@@ -1,3 +1,4 @@
+using Conveyville.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Conveyville.Platform.Tests.Storage;
@@ -25,10 +26,13 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
                 store.SetString("name", "after");
                 store.Flush();
                 Assert.Single(_folder.Errors);
-                Assert.Contains("failed", _folder.Errors[0]);
+                Assert.Contains("failed (it is in use by another program)", _folder.Errors[0]);
+                Assert.False(store.IsPersistent);
             }
 
-            store.Flush();
+            // The file is tried again every few frames, not at every one.
+            FlushFrames(store, SaveStore.RetryEveryFlushes);
+            Assert.True(store.IsPersistent);
             Assert.Single(_folder.Errors);
             Assert.Contains(_folder.Sink.Entries, e => e.Message.Contains("works again"));
         }
@@ -37,6 +41,78 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
         Assert.Equal(2, reopened.GetInt("level"));
         Assert.Equal([4, -5, 6], reopened.GetIntArray("counts", []));
         Assert.Equal("after", reopened.GetString("name"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_at_start_keeps_the_run_in_memory_and_writes_it_whole_once_it_opens()
+    {
+        var blocker = Path.Combine(_folder.Folder, "later");
+        File.WriteAllText(blocker, "a file where the save folder should be");
+        var save = Path.Combine(blocker, SaveStore.DefaultFileName);
+        using (var store = new SaveStore(blocker, _folder.Log))
+        {
+            Assert.False(store.IsPersistent);
+            store.SetInt("level", 3);
+            store.Preferences.SetString("user", "u1");
+            FlushFrames(store, SaveStore.RetryEveryFlushes);
+            var error = Assert.Single(_folder.Errors);
+            Assert.Contains("cannot be opened", error);
+
+            File.Delete(blocker);
+            FlushFrames(store, SaveStore.RetryEveryFlushes);
+            Assert.True(store.IsPersistent);
+            Assert.Single(_folder.Errors);
+        }
+
+        Assert.True(File.Exists(save));
+        using var reopened = new SaveStore(blocker, _folder.Log);
+        Assert.Equal(3, reopened.GetInt("level"));
+        Assert.Equal("u1", reopened.Preferences.GetString("user"));
+    }
+
+    [Fact]
+    public void Changes_still_unwritten_when_the_store_closes_are_described_by_count_name_and_reason()
+    {
+        using var store = _folder.Open();
+        store.SetInt("level", 1);
+        store.Flush();
+        using (var other = new SqliteConnection($"Data Source={_folder.SaveFile};Pooling=False"))
+        {
+            other.Open();
+            using var locked = other.BeginTransaction(deferred: false);
+            store.SetInt("money", 5);
+            store.SetInt("BlockMachine_0_0", 2);
+            store.Flush();
+            store.Dispose();
+        }
+
+        Assert.NotNull(store.Unsaved);
+        Assert.StartsWith("2 changed values (money, BlockMachine_0_0) since ", store.Unsaved);
+        Assert.EndsWith($"could not be written to \"{_folder.SaveFile}\" (it is in use by another program)", store.Unsaved);
+        using var reopened = _folder.Open();
+        Assert.Equal(0, reopened.GetInt("money"));
+    }
+
+    [Fact]
+    public void The_write_ahead_log_stays_small_however_long_the_run()
+    {
+        using var store = _folder.Open();
+        var peak = 0L;
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            // Spread over many pages, so every frame writes several.
+            for (var key = frame % 7; key < 400; key += 7)
+                store.SetString($"k{key}", $"{frame}-{new string('x', 40)}");
+            store.Flush();
+            peak = Math.Max(peak, new FileInfo(_folder.SaveFile + "-wal").Length);
+        }
+
+        Assert.InRange(peak, 1, 300 * 1024);
+    }
+
+    private static void FlushFrames(SaveStore store, int frames)
+    {
+        for (var i = 0; i < frames; i++) store.Flush();
     }
 
     public void Dispose() => _folder.Dispose();
