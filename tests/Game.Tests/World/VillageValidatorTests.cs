@@ -105,6 +105,12 @@ public sealed class VillageValidatorTests : IDisposable
         { "a tree on a rail", 4, v => Move(v, "0.Scenery/Prop", 4, v.SceneObject.FindChild("3.RailGroup/Trunk_1")!.Transform.Position) },
         { "a boat on land", 4, v => Move(v, "0.Scenery/Afloat", 0, new Vector3(12, 0, -20)) },
         { "a pond under a road", 0, v => Move(v, "0.Scenery/Water", 0, new Vector3(-5.1f, 0, 9)) },
+        // The factory area is held to the rule too.
+        { "an outbuilding on a rail", 0, v => Move(v, "1.Factory/Works", 1, v.SceneObject.FindChild("3.RailGroup/Merge")!.Transform.Position) },
+        { "an outbuilding in another", 1, v => Move(v, "1.Factory/Works", 2, v.SceneObject.FindChild("1.Factory/Works/Unit_3")!.Transform.Position) },
+        { "a yard's thing on the storage", 2, v => Move(v, "1.Factory/Works", 5, v._blockStorage!.Transform.Position) },
+        { "a tree in an outbuilding", 3, v => Move(v, "0.Scenery/Prop", 1, v.SceneObject.FindChild("1.Factory/Works/Unit_0")!.Transform.Position) },
+        { "the storage on a street", 4, v => v._blockStorage!.Transform.Position = new Vector3(0, 0, 8.4f) },
     };
 
     [Theory]

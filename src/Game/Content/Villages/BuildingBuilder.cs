@@ -86,10 +86,19 @@ public static class BuildingBuilder
         return building;
     }
 
+    /// <summary>How far the fence's posts stand from the plot's middle, along x and z.</summary>
+    public const float FenceEdge = PlotSize / 2 - 0.06f;
+
+    /// <summary>Thickness of a fence post.</summary>
+    public const float PostSize = 0.09f;
+
+    /// <summary>The widest a finished building's roof may be: inside the posts on both sides, with a hand's breadth to spare.</summary>
+    public const float RoofSpan = 2 * (FenceEdge - PostSize / 2) - 0.1f;
+
     // A low fence round the plot with a gate gap in the front, the side that faces the player.
     private static Mesh Fence(Color paint)
     {
-        const float edge = PlotSize / 2 - 0.06f, height = 0.34f, gap = 0.36f;
+        const float edge = FenceEdge, height = 0.34f, gap = 0.36f;
         var parts = new List<MeshPart>
         {
             P(Cube, 0, height * 0.75f, edge, 2 * edge, 0.06f, 0.05f, paint),
@@ -99,7 +108,7 @@ public static class BuildingBuilder
             P(Cube, (edge + gap) / 2, height * 0.75f, -edge, edge - gap, 0.06f, 0.05f, paint),
         };
         foreach (var (x, z) in new[] { (-edge, -edge), (edge, -edge), (-edge, edge), (edge, edge), (-gap, -edge), (gap, -edge) })
-            parts.Add(P(Cube, x, height / 2, z, 0.09f, height, 0.09f, paint));
+            parts.Add(P(Cube, x, height / 2, z, PostSize, height, PostSize, paint));
         return new Mesh("Fence", parts.ToArray());
     }
 
@@ -131,19 +140,20 @@ public static class BuildingBuilder
         var gable = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
         return style switch
         {
+            // Every roof stays inside the plot's fence posts, so no post stands under its edge.
             BuildingStyle.House => new Mesh("House",
-                P(Cube, 0, 0.65f, 0, 1.7f, 1.2f, 1.5f, wall),
+                P(Cube, 0, 0.65f, 0, 1.56f, 1.2f, 1.4f, wall),
                 // A gable roof whose ridge runs across the view, so its front slope faces the player.
-                P(Cube, 0, 1.25f, 0, 1.9f, 1.1f, 1.1f, roof, gable),
-                P(Cube, 0, 0.38f, -0.76f, 0.36f, 0.66f, 0.04f, door),
-                P(Cube, -0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass),
-                P(Cube, 0.52f, 0.78f, -0.76f, 0.34f, 0.3f, 0.04f, glass)),
+                P(Cube, 0, 1.25f, 0, RoofSpan, 1.0f, 1.0f, roof, gable),
+                P(Cube, 0, 0.38f, -0.71f, 0.36f, 0.66f, 0.04f, door),
+                P(Cube, -0.48f, 0.78f, -0.71f, 0.32f, 0.3f, 0.04f, glass),
+                P(Cube, 0.48f, 0.78f, -0.71f, 0.32f, 0.3f, 0.04f, glass)),
             BuildingStyle.Shop => new Mesh("Shop",
-                P(Cube, 0, 0.6f, 0, 1.8f, 1.1f, 1.5f, wall),
-                P(Cube, 0, 1.2f, 0, 1.9f, 0.12f, 1.6f, roof),
-                P(Cube, 0, 0.9f, -0.9f, 1.8f, 0.06f, 0.5f, roof, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f)),
-                P(Cube, 0, 0.45f, -0.76f, 1.3f, 0.55f, 0.04f, glass),
-                P(Cube, 0, 1.45f, -0.5f, 1.0f, 0.36f, 0.08f, Palette.Shade(roof, 0.3f))),
+                P(Cube, 0, 0.6f, 0, 1.6f, 1.1f, 1.36f, wall),
+                P(Cube, 0, 1.2f, 0, RoofSpan, 0.12f, 1.46f, roof),
+                P(Cube, 0, 0.9f, -0.78f, 1.6f, 0.06f, 0.3f, roof, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f)),
+                P(Cube, 0, 0.45f, -0.69f, 1.2f, 0.55f, 0.04f, glass),
+                P(Cube, 0, 1.45f, -0.45f, 1.0f, 0.36f, 0.08f, Palette.Shade(roof, 0.3f))),
             BuildingStyle.Tower => new Mesh("Tower",
                 P(Cube, 0, 1.2f, 0, 1.3f, 2.4f, 1.3f, wall),
                 P(Cylinder, 0, 2.55f, 0, 1.5f, 0.15f, 1.5f, roof),
@@ -154,12 +164,12 @@ public static class BuildingBuilder
                 P(Cube, 0.3f, 0.95f, -0.66f, 0.3f, 0.34f, 0.04f, glass),
                 P(Cube, 0, 0.32f, -0.66f, 0.38f, 0.6f, 0.04f, door)),
             BuildingStyle.Hall => new Mesh("Hall",
-                P(Cube, 0, 0.55f, 0, 2.0f, 1.0f, 1.6f, wall),
-                P(Cube, 0, 1.1f, 0, 2.1f, 0.14f, 1.7f, roof),
-                P(Cube, 0.6f, 1.5f, 0.3f, 0.3f, 0.7f, 0.3f, Palette.Shade(roof, -0.25f)),
-                P(Cube, 0, 0.4f, -0.81f, 0.6f, 0.7f, 0.04f, door),
-                P(Cube, -0.65f, 0.65f, -0.81f, 0.4f, 0.3f, 0.04f, glass),
-                P(Cube, 0.65f, 0.65f, -0.81f, 0.4f, 0.3f, 0.04f, glass)),
+                P(Cube, 0, 0.55f, 0, 1.66f, 1.0f, 1.44f, wall),
+                P(Cube, 0, 1.1f, 0, RoofSpan, 0.14f, 1.54f, roof),
+                P(Cube, 0.5f, 1.5f, 0.3f, 0.3f, 0.7f, 0.3f, Palette.Shade(roof, -0.25f)),
+                P(Cube, 0, 0.4f, -0.73f, 0.56f, 0.7f, 0.04f, door),
+                P(Cube, -0.55f, 0.65f, -0.73f, 0.36f, 0.3f, 0.04f, glass),
+                P(Cube, 0.55f, 0.65f, -0.73f, 0.36f, 0.3f, 0.04f, glass)),
             _ => new Mesh("Silo",
                 P(Cylinder, 0, 1.1f, 0, 1.4f, 1.1f, 1.4f, wall),
                 P(Sphere, 0, 2.2f, 0, 1.4f, 0.9f, 1.4f, roof),

@@ -7,7 +7,7 @@ using Conveyville.Platform.SceneGraph;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// The factory of a village: the hall whose roof parts open as machines are bought, the machines in a row,
+/// The factory of a village: its works (whose outbuildings' parts rise as machines are bought), the machines in a row,
 /// each with its feeder rail, the collector that merges the feeders from both sides, and the trunk to the
 /// storage, which turns aside to a storage that stands off the middle.
 /// </summary>
@@ -20,7 +20,7 @@ public static class ConveyorBuilder
     public static Factory Build(SceneObject village, VillagePlan plan, out Rail lastRail)
     {
         var factory = new SceneObject("1.Factory", village);
-        var shapes = BuildHall(factory, plan.Site.Look);
+        var shapes = WorksBuilder.Build(factory, plan.Site);
         var rails = new SceneObject("3.RailGroup", village);
 
         var machines = new List<BlockMachine>();
@@ -107,36 +107,4 @@ public static class ConveyorBuilder
         renderer.TextureTiling = new Vector2(1, 4 * length);
         return rail;
     }
-
-    // The factory yard under the machines, and in front of it five low workshops, each with a chimney and a
-    // tank that rise out of it as machines are bought; kept low so they never hide the machines from the view.
-    private static BlendShapes?[] BuildHall(SceneObject factory, VillageLook look)
-    {
-        var yard = new SceneObject("Factory_Yard", factory);
-        SceneryBuilder.Box("Yard", yard, new Vector3(0, -0.01f, -7.6f), new Vector3(13.4f, 0.06f, 4.6f), look.Yard);
-        SceneryBuilder.Box("Yard_Edge", yard, new Vector3(0, 0.0f, -9.95f), new Vector3(13.4f, 0.08f, 0.16f), Color.FromBytes(250, 190, 60));
-        var shed = Workshop(look);
-        var shapes = new BlendShapes?[5];
-        for (var r = 0; r < shapes.Length; r++)
-        {
-            var holder = new SceneObject("Unit_" + r, yard);
-            holder.Transform.LocalPosition = new Vector3(-5.2f + 2.6f * r, 0, -10.7f);
-            holder.AddComponent<MeshRenderer>().Mesh = shed;
-            var blend = holder.AddComponent<BlendShapes>();
-            var chimney = SceneryBuilder.Box("Chimney", holder, new Vector3(-0.55f, 0.5f, 0.1f), Vector3.Zero, Color.FromBytes(200, 84, 64));
-            var tank = SceneryBuilder.Box("Tank", holder, new Vector3(0.5f, 0.95f, 0.15f), Vector3.Zero, Color.FromBytes(214, 220, 230));
-            blend.AddShape("Chimney", chimney, Vector3.Zero, new Vector3(0.34f, 1.9f, 0.34f));
-            blend.AddShape("Tank", tank, Vector3.Zero, new Vector3(0.7f, 0.4f, 0.5f));
-            shapes[r] = blend;
-        }
-        return shapes;
-    }
-
-    // A workshop: walls, a roof with a skylight ridge, a door and two windows toward the player.
-    private static Mesh Workshop(VillageLook look) => new("Workshop",
-        WorldMeshes.P(PrimitiveShape.Cube, 0, 0.35f, 0, 2.0f, 0.7f, 0.86f, Palette.Shade(look.StorageWall, 0.15f)),
-        WorldMeshes.P(PrimitiveShape.Cube, 0, 0.74f, 0, 2.1f, 0.08f, 0.96f, look.StorageRoof),
-        WorldMeshes.P(PrimitiveShape.Cube, 0, 0.28f, -0.44f, 0.42f, 0.56f, 0.03f, Palette.Shade(look.StorageRoof, -0.2f)),
-        WorldMeshes.P(PrimitiveShape.Cube, -0.62f, 0.42f, -0.44f, 0.4f, 0.22f, 0.03f, Palette.Glass),
-        WorldMeshes.P(PrimitiveShape.Cube, 0.62f, 0.42f, -0.44f, 0.4f, 0.22f, 0.03f, Palette.Glass));
 }

@@ -5,11 +5,20 @@ namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
 /// One hand-placed piece of a village's scenery: a flat patch of <see cref="Size"/> centred on <see cref="At"/>
-/// (x, z) with its colour and pattern, or a standing <see cref="Prop"/> at <see cref="At"/>, scaled and turned.
+/// (x, z) with its colour and pattern, or a standing <see cref="Prop"/> at <see cref="At"/>, scaled and turned. A
+/// patch with <see cref="Cells"/> is split by low banks of its colour into that many cells across and deep.
 /// </summary>
 public sealed record ScenePiece(SceneryKind Kind, string Name, Vector2 At, Vector2 Size, Color Color,
-    PropKind Prop = PropKind.Rock, float Scale = 1, float Yaw = 0, TextureKind Texture = TextureKind.None, Color? Pattern = null)
+    PropKind Prop = PropKind.Rock, float Scale = 1, float Yaw = 0, TextureKind Texture = TextureKind.None, Color? Pattern = null,
+    (int X, int Z) Cells = default)
 {
+    /// <summary>
+    /// Salt pans from (<paramref name="x1"/>, <paramref name="z1"/>) to (<paramref name="x2"/>, <paramref name="z2"/>):
+    /// banks of <paramref name="bank"/> round cells of brine, some of them white with raked salt.
+    /// </summary>
+    public static ScenePiece Pans(float x1, float z1, float x2, float z2, Color bank, Color brine, int across = 3, int deep = 2) =>
+        Flat(SceneryKind.Cover, "SaltPan", x1, z1, x2, z2, bank, TextureKind.None, brine) with { Cells = (across, deep) };
+
     /// <summary>A flat patch from (<paramref name="x1"/>, <paramref name="z1"/>) to (<paramref name="x2"/>, <paramref name="z2"/>).</summary>
     public static ScenePiece Flat(SceneryKind kind, string name, float x1, float z1, float x2, float z2, Color color,
         TextureKind texture = TextureKind.None, Color? pattern = null) =>

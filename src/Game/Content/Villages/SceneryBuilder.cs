@@ -13,8 +13,13 @@ public static class SceneryBuilder
     /// <summary>How far in front of a building or pad (toward the player) nothing tall grows, so nothing hides it.</summary>
     public const float ClearView = 3.5f;
 
-    // Where things grow at random.
-    private static readonly GroundRect ScatterArea = new(new(-14, -40), new(14, 15.8f));
+    // Where things grow at random: up to the shore on a coast, on towards the horizon inland.
+    private static GroundRect ScatterArea(VillageSite site) => new(new(-14, -40), new(14, site.Coast ? 15.8f : InlandScatterTop));
+
+    private const float InlandScatterTop = 34;
+
+    /// <summary>How far behind a building, pad or outbuilding nothing grows, so nothing seems to stand in its roof or wall.</summary>
+    public const float ClearBehind = 1.4f;
 
     /// <summary>Adds "0.Scenery" with the ground, the shore and the site's hand-placed pieces, each in the group of its kind.</summary>
     /// <remarks>Flat pieces lie a little apart in height (ground −0.01, tints −0.005, fields −0.002, roads 0, water
@@ -23,9 +28,17 @@ public static class SceneryBuilder
     {
         var scenery = new SceneObject("0.Scenery", village);
         var look = site.Look;
-        // Wide and deep enough that the main view sees ground wherever it slides between its limits.
-        Flat(Box("Ground", scenery, new Vector3(0, -0.06f, -11.5f), new Vector3(48, 0.1f, 63), look.Ground));
-        Flat(Box("Shore", scenery, new Vector3(0, -0.04f, VillageLayout.ShoreZ + 0.9f), new Vector3(48, 0.1f, 1.8f), look.Shore));
+        // Wide and deep enough that the main view sees ground wherever it slides between its limits; on a coast the
+        // shore and the sea beyond it, inland the ground on to the horizon, over the sea the villages share.
+        if (site.Coast)
+        {
+            Flat(Box("Ground", scenery, new Vector3(0, -0.06f, -11.5f), new Vector3(48, 0.1f, 63), look.Ground));
+            Flat(Box("Shore", scenery, new Vector3(0, -0.04f, VillageLayout.ShoreZ + 0.9f), new Vector3(48, 0.1f, 1.8f), look.Shore));
+        }
+        else
+        {
+            Flat(Box("Ground", scenery, new Vector3(0, -0.06f, 20), new Vector3(96, 0.1f, 126), look.Ground));
+        }
         foreach (var kind in Enum.GetValues<SceneryKind>()) new SceneObject(kind.ToString(), scenery);
         foreach (var piece in site.Pieces) Add(scenery, piece, look);
         return scenery;
@@ -42,15 +55,19 @@ public static class SceneryBuilder
         var props = scenery.FindChild(nameof(SceneryKind.Prop))!;
         var footprints = VillageFootprints.Of(village);
         var taken = footprints.Select(f => f.Rect.Grown(ScatterClearance)).ToList();
-        var inView = footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad)
+        // Nor just behind what stands tall enough to hide its foot: a rock there looks jammed into the wall.
+        taken.AddRange(footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad or VillageFootprints.Kind.Works)
+            .Select(f => new GroundRect(new(f.Rect.Min.X - ScatterClearance, f.Rect.Max.Y), new(f.Rect.Max.X + ScatterClearance, f.Rect.Max.Y + ClearBehind))));
+        var inView = footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad or VillageFootprints.Kind.Yard)
             .Select(f => new GroundRect(f.Rect.Min - new Vector2(ScatterClearance, ClearView), f.Rect.Max + new Vector2(ScatterClearance, 0)))
             .ToList();
         var random = new Random(site.Seed);
-        Grow(props, site.Tall, site.TallCount, random, taken, inView);
-        Grow(props, site.Low, site.LowCount, random, taken, []);
+        var area = ScatterArea(site);
+        Grow(props, site.Tall, site.TallCount, random, taken, inView, area);
+        Grow(props, site.Low, site.LowCount, random, taken, [], area);
     }
 
-    private static void Grow(SceneObject props, PropKind[] kinds, int count, Random random, List<GroundRect> taken, List<GroundRect> keepClear)
+    private static void Grow(SceneObject props, PropKind[] kinds, int count, Random random, List<GroundRect> taken, List<GroundRect> keepClear, GroundRect area)
     {
         if (kinds.Length == 0) return;
         for (var placed = 0; placed < count; placed++)
@@ -58,11 +75,11 @@ public static class SceneryBuilder
             for (var attempt = 0; attempt < 40; attempt++)
             {
                 var kind = kinds[random.Next(kinds.Length)];
-                var at = new Vector2(Between(random, ScatterArea.Min.X, ScatterArea.Max.X), Between(random, ScatterArea.Min.Y, ScatterArea.Max.Y));
+                var at = new Vector2(Between(random, area.Min.X, area.Max.X), Between(random, area.Min.Y, area.Max.Y));
                 var scale = Between(random, 0.8f, 1.2f);
                 var yaw = Between(random, 0, 360);
                 var rect = Footprints.OfMesh(SceneryMeshes.Of(kind), Placement(at, scale, yaw));
-                if (!ScatterArea.Contains(rect) || taken.Any(t => t.Overlaps(rect, 0)) || keepClear.Any(t => t.Overlaps(rect, 0))) continue;
+                if (!area.Contains(rect) || taken.Any(t => t.Overlaps(rect, 0)) || keepClear.Any(t => t.Overlaps(rect, 0))) continue;
                 Thing(props, kind.ToString() + "_" + props.ChildCount, kind, at, scale, yaw);
                 taken.Add(rect.Grown(ScatterClearance));
                 break;
@@ -89,7 +106,9 @@ public static class SceneryBuilder
             default:
                 // Tints and fields lie just under the roads' tops, so a street may cross a tint.
                 var height = piece.Kind == SceneryKind.Tint ? -0.005f : -0.002f;
-                Patterned(Box(piece.Name, group, new Vector3(piece.At.X, height - 0.03f, piece.At.Y), new Vector3(piece.Size.X, 0.06f, piece.Size.Y), piece.Color), piece);
+                var patch = Box(piece.Name, group, new Vector3(piece.At.X, height - 0.03f, piece.At.Y), new Vector3(piece.Size.X, 0.06f, piece.Size.Y), piece.Color);
+                Patterned(patch, piece);
+                if (piece.Cells is { X: > 0, Z: > 0 }) Cells(patch, piece);
                 break;
         }
     }
@@ -112,6 +131,31 @@ public static class SceneryBuilder
         water.Transform.LocalScale = new Vector3((piece.Size.X - 0.5f) / piece.Size.X, 1, (piece.Size.Y - 0.5f) / piece.Size.Y);
         Patterned(water, piece);
     }
+
+    // The cells inside a patch's banks, a little above it: brine with faint ripples, every third cell white with
+    // raked salt, so the pans read as pools drying out rather than as a pattern.
+    private static void Cells(SceneObject patch, ScenePiece piece)
+    {
+        const float bank = 0.22f;
+        var (across, deep) = piece.Cells;
+        var size = new Vector2((piece.Size.X - bank) / across - bank, (piece.Size.Y - bank) / deep - bank);
+        var brine = piece.Pattern ?? Palette.Sea;
+        for (var i = 0; i < across; i++)
+            for (var j = 0; j < deep; j++)
+            {
+                var centre = piece.At - piece.Size / 2 + new Vector2(bank + (size.X + bank) * i + size.X / 2, bank + (size.Y + bank) * j + size.Y / 2);
+                var crust = (i + 2 * j) % 3 == 1;
+                var cell = Box("Cell", patch, Vector3.Zero, Vector3.One, crust ? SaltCrust : brine);
+                cell.Transform.Position = new Vector3(centre.X, 0.0f, centre.Y);
+                cell.Transform.LocalScale = new Vector3(size.X / piece.Size.X, 0.2f, size.Y / piece.Size.Y);
+                var renderer = Flat(cell);
+                renderer.Texture = crust ? TextureKind.Stripes : TextureKind.Waves;
+                renderer.TextureColor = crust ? Palette.Shade(SaltCrust, -0.06f) : Palette.Shade(brine, 0.12f);
+                renderer.TextureTiling = crust ? new Vector2(size.X * 2.2f, size.Y) : size / 1.4f;
+            }
+    }
+
+    private static readonly Color SaltCrust = Color.FromBytes(244, 243, 236);
 
     private static void Patterned(SceneObject patch, ScenePiece piece)
     {

@@ -17,6 +17,7 @@ public static class SceneryMeshes
     private static readonly Color Rust = Color.FromBytes(150, 70, 52);
 
     private static readonly Quaternion OnSide = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+    private static readonly Quaternion Ridge = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
 
     private static readonly Mesh[] Meshes = Enum.GetValues<PropKind>().Select(Make).ToArray();
 
@@ -58,10 +59,11 @@ public static class SceneryMeshes
             P(Cube, -0.05f, 0.35f, -0.22f, 0.06f, 0.7f, 0.06f, Color.FromBytes(126, 154, 72)),
             P(Cube, 0.05f, 1.1f, 0.15f, 0.1f, 0.24f, 0.1f, Color.FromBytes(120, 80, 50)),
             P(Cube, -0.2f, 0.9f, 0, 0.1f, 0.2f, 0.1f, Color.FromBytes(120, 80, 50))),
+        // A long raked ridge of salt, straight-sided, half sunk into the ground, with a board to walk it by.
         PropKind.SaltHeap => new("SaltHeap",
-            P(Sphere, 0, 0.15f, 0, 1.4f, 0.7f, 1.4f, Salt),
-            P(Sphere, 0, 0.45f, 0, 0.9f, 0.6f, 0.9f, Palette.Shade(Salt, -0.03f)),
-            P(Sphere, 0, 0.72f, 0, 0.4f, 0.4f, 0.4f, Salt)),
+            P(Cube, 0, 0, 0, 1.6f, 0.8f, 0.8f, Salt, Ridge),
+            P(Cube, 0.55f, 0, 0.05f, 0.7f, 0.6f, 0.6f, Palette.Shade(Salt, -0.05f), Ridge),
+            P(Cube, 0, 0.03f, -0.7f, 1.5f, 0.06f, 0.22f, Wood)),
         PropKind.SpoilHeap => new("SpoilHeap",
             P(Sphere, 0, 0.2f, 0, 2.6f, 1.2f, 2.2f, Spoil),
             P(Sphere, 0.2f, 0.7f, 0.1f, 1.6f, 1.0f, 1.4f, Palette.Shade(Spoil, 0.08f)),

@@ -18,7 +18,7 @@ public static class StorageBuilder
         var root = new SceneObject("Storage", village);
         root.Transform.Position = VillageLayout.Storage(plan.Site);
         SceneryBuilder.Box("Wall", root, new Vector3(0, 0.7f, 0), new Vector3(3.0f, 1.4f, 1.7f), look.StorageWall);
-        SceneryBuilder.Box("Roof", root, new Vector3(0, 1.5f, 0), new Vector3(3.2f, 0.2f, 1.9f), look.StorageRoof);
+        Roof(root, plan.Site);
         SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(look.StorageRoof, -0.2f));
         // The loading dock beside the exit stem, up to its edge.
         SceneryBuilder.Box("Dock", root, new Vector3(1.6f, 0.15f, 0), new Vector3(0.4f, 0.3f, 1.4f), Palette.Concrete);
@@ -33,6 +33,27 @@ public static class StorageBuilder
         storage._floating_Pref = WorldTemplates.Named(WorldTemplates.StorageIcon);
         BuildBoard(root, sprites);
         return storage;
+    }
+
+    // The roof in the works' own build: a flat roof on the salt works, a sawtooth on the iron works, a gable
+    // elsewhere, each on eaves that reach past the walls; low enough to keep clear of the count board above it.
+    private static void Roof(SceneObject storage, VillageSite site)
+    {
+        var colour = site.Look.StorageRoof;
+        SceneryBuilder.Box("Roof", storage, new Vector3(0, 1.45f, 0), new Vector3(3.2f, 0.1f, 1.9f), colour);
+        var ridge = site.Works switch
+        {
+            WorksStyle.Saltworks => null,
+            WorksStyle.Ironworks => new Mesh("Sawtooth",
+                WorldMeshes.P(PrimitiveShape.Cube, -0.8f, 0.24f, 0, 1.5f, 0.08f, 1.8f, Palette.Shade(colour, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
+                WorldMeshes.P(PrimitiveShape.Cube, 0.8f, 0.24f, 0, 1.5f, 0.08f, 1.8f, Palette.Shade(colour, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f))),
+            _ => new Mesh("Gable",
+                WorldMeshes.P(PrimitiveShape.Cube, 0, 0, 0, 3.2f, 0.66f, 0.66f, Palette.Shade(colour, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4))),
+        };
+        if (ridge is null) return;
+        var top = new SceneObject("Ridge", storage);
+        top.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        top.AddComponent<MeshRenderer>().Mesh = ridge;
     }
 
     private static void Point(SceneObject storage, string name, Vector3 local)

@@ -5,7 +5,7 @@ using Conveyville.Platform.SceneGraph;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// Everything of a village that covers ground, by kind: its roads or tracks, rails, the factory, the storage,
+/// Everything of a village that covers ground, by kind: its roads or tracks, rails, the factory's yard and works, the storage,
 /// the buildings, and its scenery's fields, water, standing things and boats (tints are left out: anything
 /// may lie on them).
 /// </summary>
@@ -18,8 +18,12 @@ public static class VillageFootprints
         Road,
         /// <summary>A conveyor rail.</summary>
         Rail,
-        /// <summary>The factory with its yard and sheds, or the storage.</summary>
+        /// <summary>The storage.</summary>
         Pad,
+        /// <summary>The factory's yard, the ground its machines, rails and works stand on.</summary>
+        Yard,
+        /// <summary>An outbuilding of the factory's works or a thing standing in its yard.</summary>
+        Works,
         /// <summary>A building's plot with what stands on it.</summary>
         Building,
         /// <summary>A field or salt pan.</summary>
@@ -47,7 +51,8 @@ public static class VillageFootprints
         foreach (var road in village.FindChild("6.Roads")?.Children ?? [])
             if (road.Layer == Layers.Walkable && road.GetComponent<BoxCollider>() is not null) Add(Kind.Road, road);
         foreach (var rail in village.GetComponentsInChildren<Rail>(includeInactive: true)) Add(Kind.Rail, rail.SceneObject);
-        if (village.FindChild("1.Factory")?.FindChild("Factory_Yard") is { } yard) Add(Kind.Pad, yard);
+        if (village.FindChild("1.Factory")?.FindChild("Factory_Yard") is { } yard) Add(Kind.Yard, yard);
+        foreach (var works in village.FindChild("1.Factory")?.FindChild("Works")?.Children ?? []) Add(Kind.Works, works);
         if (village.FindChild("Storage") is { } storage) Add(Kind.Pad, storage);
         foreach (var building in village.GetComponentsInChildren<Building>(includeInactive: true)) Add(Kind.Building, building.SceneObject);
         if (village.FindChild("0.Scenery") is { } scenery)

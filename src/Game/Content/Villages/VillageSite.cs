@@ -5,7 +5,9 @@ namespace Conveyville.Game.Content.Villages;
 /// <summary>
 /// The place of one village: where its storage stands (its x; the factory row stays in the middle), how far its
 /// stems run up to the streets, the streets or tracks themselves, its building plots, its palette, the scenery
-/// placed by hand and what grows at random on the free ground (tall things only away from the buildings).
+/// placed by hand and what grows at random on the free ground (tall things only away from the buildings), the
+/// works its factory stands in, and whether it lies on the coast (a shore and the sea beyond the village) or
+/// inland, its own ground running on to the horizon.
 /// </summary>
 public sealed record VillageSite(
     float StorageX,
@@ -19,7 +21,9 @@ public sealed record VillageSite(
     int TallCount,
     PropKind[] Low,
     int LowCount,
-    int Seed)
+    int Seed,
+    WorksStyle Works,
+    bool Coast)
 {
     /// <summary>A street or track along x from <paramref name="x1"/> to <paramref name="x2"/> at depth <paramref name="z"/>, ends included.</summary>
     public static GroundRect Across(float x1, float x2, float z) =>

@@ -6,15 +6,16 @@ using static Conveyville.Game.Content.Villages.VillageSite;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// The five places, each its own shape and palette: meadow farmland round a square loop, a forest road along a
+/// The five places, each its own shape, palette and works: meadow farmland round a square loop, a forest road along a
 /// pine cove, a causeway horseshoe on the salt marsh, a mine line in the iron hills and a harbour town on the quay.
+/// The cove, the marsh and the harbour lie on the coast; the farmland and the hills are inland.
 /// </summary>
 public static class VillageSites
 {
     private static Color C(byte r, byte g, byte b) => Color.FromBytes(r, g, b);
 
     private static readonly Color Wheat = C(226, 196, 92), Greens = C(104, 170, 70), Soil = C(150, 112, 74);
-    private static readonly Color SaltPan = C(238, 236, 226), SaltRim = C(214, 206, 184);
+    private static readonly Color Brine = C(168, 206, 206), SaltRim = C(186, 176, 150);
 
     /// <summary>Open farmland: the loop round the green with its duck pond, fields on both sides and below the factory.</summary>
     public static VillageSite Meadow { get; } = new(
@@ -34,10 +35,16 @@ public static class VillageSites
             Flat(Cover, "Field", -9.3f, -33.3f, -2.3f, -27.1f, Greens, TextureKind.Stripes, Soil),
             Flat(Cover, "Field", 4.6f, -30.8f, 10.2f, -24.0f, Wheat, TextureKind.Stripes, Soil),
             Flat(Water, "Pond", 0.0f, -24.0f, 3.8f, -21.0f, Palette.Sea, TextureKind.Waves, Palette.SeaFoam),
+            // Inland: more fields up the valley beyond the loop, where the sea would be on a coast.
+            Flat(Cover, "Field", -12.5f, 17.0f, -4.5f, 23.5f, Greens, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", -2.5f, 17.5f, 5.5f, 24.5f, Wheat, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", 7.5f, 16.5f, 13.5f, 22.5f, Greens, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", -9.0f, 26.5f, 0.0f, 32.5f, Wheat, TextureKind.Stripes, Soil),
+            Flat(Cover, "Field", 3.0f, 27.0f, 11.0f, 33.0f, Greens, TextureKind.Stripes, Soil),
         ],
-        Tall: [PropKind.RoundTree], TallCount: 34,
-        Low: [PropKind.Bush, PropKind.HayBale, PropKind.Bush, PropKind.Rock], LowCount: 16,
-        Seed: 11);
+        Tall: [PropKind.RoundTree], TallCount: 46,
+        Low: [PropKind.Bush, PropKind.HayBale, PropKind.Bush, PropKind.Rock], LowCount: 22,
+        Seed: 11, Works: WorksStyle.Farm, Coast: false);
 
     /// <summary>A pine forest cove: one avenue up from the storage, a street across to a lane down to the cove and its boats.</summary>
     public static VillageSite PineCove { get; } = new(
@@ -57,7 +64,7 @@ public static class VillageSites
         ],
         Tall: [PropKind.Pine, PropKind.Pine, PropKind.Pine, PropKind.Birch], TallCount: 70,
         Low: [PropKind.Rock, PropKind.Bush, PropKind.Rock], LowCount: 14,
-        Seed: 23);
+        Seed: 23, Works: WorksStyle.Sawmill, Coast: true);
 
     /// <summary>Salt flats and marsh by the sea: a causeway horseshoe round a reed pool, salt pans on both sides.</summary>
     public static VillageSite SaltMarsh { get; } = new(
@@ -69,19 +76,19 @@ public static class VillageSites
         Pieces:
         [
             Flat(Water, "ReedPool", -1.6f, 6.8f, 1.6f, 11.8f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
-            Flat(Cover, "SaltPan", -13.8f, 3.0f, -8.2f, 7.4f, SaltPan, TextureKind.Checker, SaltRim),
-            Flat(Cover, "SaltPan", -13.8f, 8.2f, -8.2f, 12.6f, SaltPan, TextureKind.Checker, SaltRim),
-            Flat(Cover, "SaltPan", 8.2f, 3.0f, 13.8f, 7.4f, SaltPan, TextureKind.Checker, SaltRim),
-            Flat(Cover, "SaltPan", 8.2f, 8.2f, 13.8f, 12.6f, SaltPan, TextureKind.Checker, SaltRim),
+            Pans(-13.8f, 3.0f, -8.2f, 7.4f, SaltRim, Brine),
+            Pans(-13.8f, 8.2f, -8.2f, 12.6f, SaltRim, Brine),
+            Pans(8.2f, 3.0f, 13.8f, 7.4f, SaltRim, Brine),
+            Pans(8.2f, 8.2f, 13.8f, 12.6f, SaltRim, Brine),
             Flat(Water, "Marsh", -12.0f, -22.0f, -2.0f, -15.0f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
             Flat(Water, "Marsh", 2.0f, -30.0f, 11.0f, -24.5f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
-            Flat(Cover, "SaltPan", -10.0f, -36.0f, -3.0f, -28.0f, SaltPan, TextureKind.Checker, SaltRim),
-            Flat(Cover, "SaltPan", 3.0f, -20.0f, 10.0f, -14.0f, SaltPan, TextureKind.Checker, SaltRim),
+            Pans(-10.0f, -36.0f, -3.0f, -28.0f, SaltRim, Brine, 3, 3),
+            Pans(3.0f, -20.0f, 10.0f, -14.0f, SaltRim, Brine, 3, 2),
             Thing(PropKind.SaltHeap, -6.0f, -14.0f, 1.2f), Thing(PropKind.SaltHeap, 11.5f, -18.0f, 1.3f),
         ],
         Tall: [], TallCount: 0,
         Low: [PropKind.Reeds, PropKind.Reeds, PropKind.Reeds, PropKind.SaltHeap, PropKind.Bush, PropKind.Rock], LowCount: 70,
-        Seed: 37);
+        Seed: 37, Works: WorksStyle.Saltworks, Coast: true);
 
     /// <summary>Iron hills: a loop whose left side is the in stem, a branch line to the mine, spoil heaps and birches.</summary>
     public static VillageSite IronHills { get; } = new(
@@ -100,10 +107,14 @@ public static class VillageSites
             Thing(PropKind.SpoilHeap, 6.0f, -16.0f, 2.0f), Thing(PropKind.SpoilHeap, 8.0f, -27.0f, 2.4f),
             Thing(PropKind.SpoilHeap, -4.0f, -34.0f, 2.2f), Thing(PropKind.SpoilHeap, -10.5f, -14.5f, 1.8f),
             Thing(PropKind.Headframe, 1.6f, -20.5f, 1.4f),
+            // Inland: the hills run on beyond the loop, heaped with spoil, where the sea would be on a coast.
+            Thing(PropKind.SpoilHeap, -8.5f, 19.5f, 2.6f), Thing(PropKind.SpoilHeap, 1.0f, 22.5f, 3.2f),
+            Thing(PropKind.SpoilHeap, 10.5f, 19.0f, 2.4f), Thing(PropKind.SpoilHeap, -4.0f, 29.5f, 3.0f),
+            Thing(PropKind.SpoilHeap, 8.0f, 30.0f, 2.8f), Thing(PropKind.Headframe, 5.0f, 16.0f, 1.2f),
         ],
-        Tall: [PropKind.Birch, PropKind.Birch, PropKind.SpoilHeap], TallCount: 26,
-        Low: [PropKind.Rock, PropKind.Rock, PropKind.Barrels, PropKind.Crates], LowCount: 24,
-        Seed: 41);
+        Tall: [PropKind.Birch, PropKind.Birch, PropKind.SpoilHeap], TallCount: 34,
+        Low: [PropKind.Rock, PropKind.Rock, PropKind.Barrels, PropKind.Crates], LowCount: 30,
+        Seed: 41, Works: WorksStyle.Ironworks, Coast: false);
 
     /// <summary>A harbour town: a figure-of-eight line through the blocks, the quay and the basin with its boats, a canal below.</summary>
     public static VillageSite Harbour { get; } = new(
@@ -124,7 +135,8 @@ public static class VillageSites
             Thing(PropKind.Boat, -8.4f, 4.0f), Thing(PropKind.Boat, -8.4f, 7.6f), Thing(PropKind.Boat, -8.4f, 11.2f, 1, 180),
             Thing(PropKind.Boat, -11.0f, 9.0f, 1.1f, 90), Thing(PropKind.Boat, -10.2f, 14.6f, 1, 160),
             Thing(PropKind.Lighthouse, -6.2f, 15.4f),
-            Thing(PropKind.Lamp, -6.2f, 5.8f), Thing(PropKind.Lamp, -6.2f, 9.4f), Thing(PropKind.Lamp, -6.2f, 13.0f),
+            // Lamps stand well apart from the crates and barrels along the narrow quay, so no post seems to grow out of them.
+            Thing(PropKind.Lamp, -6.2f, 5.0f), Thing(PropKind.Lamp, -6.2f, 8.6f), Thing(PropKind.Lamp, -6.2f, 13.3f),
             Thing(PropKind.Crates, -6.2f, 2.2f), Thing(PropKind.Barrels, -6.2f, 11.2f),
             Flat(Water, "Canal", -2.0f, -40.0f, 2.0f, -13.0f, C(40, 120, 176), TextureKind.Waves, Palette.SeaFoam),
             Flat(Tint, "Quay", -3.4f, -40.0f, -2.0f, -13.0f, C(176, 170, 160)),
@@ -135,6 +147,6 @@ public static class VillageSites
             Thing(PropKind.Lamp, -2.7f, -15.0f), Thing(PropKind.Lamp, 2.7f, -27.0f), Thing(PropKind.Lamp, -2.7f, -31.0f),
         ],
         Tall: [PropKind.RoundTree], TallCount: 22,
-        Low: [PropKind.Crates, PropKind.Barrels, PropKind.Bush, PropKind.Lamp], LowCount: 22,
-        Seed: 53);
+        Low: [PropKind.Crates, PropKind.Barrels, PropKind.Bush], LowCount: 18,
+        Seed: 53, Works: WorksStyle.Docks, Coast: true);
 }

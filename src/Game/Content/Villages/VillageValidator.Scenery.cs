@@ -6,20 +6,26 @@ namespace Conveyville.Game.Content.Villages;
 public static partial class VillageValidator
 {
     // What each kind of scenery must keep clear of.
+    // The factory area is held to it too: its yard lies clear of the roads, buildings and storage, and its works
+    // stand on the yard clear of the rails, the storage and each other.
     private static readonly Dictionary<Kind, Kind[]> MustClear = new()
     {
-        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building],
-        [Kind.Water] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Cover],
-        [Kind.Prop] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Cover, Kind.Water, Kind.Prop, Kind.Afloat],
-        [Kind.Afloat] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Cover, Kind.Prop, Kind.Afloat],
+        [Kind.Yard] = [Kind.Road, Kind.Pad, Kind.Building],
+        [Kind.Works] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Works],
+        [Kind.Pad] = [Kind.Road, Kind.Rail, Kind.Building],
+        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building],
+        [Kind.Water] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover],
+        [Kind.Prop] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Water, Kind.Prop, Kind.Afloat],
+        [Kind.Afloat] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Prop, Kind.Afloat],
     };
 
     // Scenery stands on its own ground: nothing of it overlaps a road, rail, pad, building or another piece it
-    // must keep clear of, and every boat floats wholly on water or on the sea.
+    // must keep clear of, and every boat floats wholly on water or on the sea (only a coast has one).
     private static void CheckScenery(StageManager village, Action<string, string> report)
     {
         var all = Of(village.SceneObject);
         var sea = new GroundRect(new(-1000, VillageLayout.ShoreZ + 1.8f), new(1000, 1000));
+        var coast = village.SceneObject.FindChild("0.Scenery")?.FindChild("Shore") is not null;
         for (var i = 0; i < all.Count; i++)
         {
             var piece = all[i];
@@ -32,7 +38,7 @@ public static partial class VillageValidator
                 if (piece.Rect.Overlaps(other.Rect))
                     report("SceneryClear", $"{piece.Kind} {piece.Name} at {piece.Rect} overlaps {other.Kind} {other.Name} at {other.Rect}");
             }
-            if (piece.Kind == Kind.Afloat && !sea.Contains(piece.Rect) && !all.Any(w => w.Kind == Kind.Water && w.Rect.Contains(piece.Rect)))
+            if (piece.Kind == Kind.Afloat && !(coast && sea.Contains(piece.Rect)) && !all.Any(w => w.Kind == Kind.Water && w.Rect.Contains(piece.Rect)))
                 report("SceneryClear", $"{piece.Kind} {piece.Name} at {piece.Rect} is not on water");
         }
     }
