@@ -5,10 +5,11 @@ namespace Conveyville.Platform.Navigation;
 
 /// <summary>
 /// Moves its object along a path on the navigation surface towards a destination, on game time (time
-/// scale 0 stops it). It changes the position only: no turning and no avoidance of other agents. A new bake
-/// of the surface makes it plan again from where it stands.
+/// scale 0 stops it). It changes the position only, never the rotation. A new bake of the surface makes it
+/// plan again from where it stands. An agent that <see cref="FollowsRoute"/> drives the enabled
+/// <see cref="NavRoute"/> instead, forward only, and stops short of the agent ahead of it on that route.
 /// </summary>
-public sealed class NavAgent : Component
+public sealed partial class NavAgent : Component
 {
     private readonly List<Vector3> _corners = new();
     private int _next;
@@ -56,6 +57,7 @@ public sealed class NavAgent : Component
         get
         {
             if (!HasPath || _next >= _corners.Count) return 0;
+            if (_route is not null) return MathF.Max(0, _cornerDistances[^1] - _routeS);
             var distance = Vector3.Distance(Ground(Transform.Position), _corners[_next]);
             for (var i = _next + 1; i < _corners.Count; i++) distance += Vector3.Distance(_corners[i - 1], _corners[i]);
             return distance;
@@ -87,6 +89,7 @@ public sealed class NavAgent : Component
     public bool Warp(Vector3 position)
     {
         ResetPath();
+        if (WarpOnRoute(position)) return true;
         var surface = Engine.NavigationWorld.SurfaceFor(position);
         if (surface is not null && surface.SamplePosition(position, surface.CellSize * 2f, out var onSurface))
         {
@@ -101,6 +104,7 @@ public sealed class NavAgent : Component
     public void ResetPath()
     {
         _corners.Clear();
+        _cornerDistances.Clear();
         _next = 0;
         _hasDestination = false;
         PathStatus = NavPathStatus.Invalid;
@@ -132,6 +136,7 @@ public sealed class NavAgent : Component
         var budget = MathF.Max(0, RemainingDistance - MathF.Max(0, StoppingDistance));
         _currentSpeed = Acceleration > 0 ? MathF.Min(Speed, _currentSpeed + Acceleration * dt) : Speed;
         budget = MathF.Min(budget, MathF.Max(0, _currentSpeed) * dt);
+        if (_route is not null) budget = MathF.Min(budget, FreeAhead());
         var start = Transform.Position;
         var position = Ground(start);
         while (budget > 0 && _next < _corners.Count)
@@ -150,6 +155,7 @@ public sealed class NavAgent : Component
         }
         var moved = Lift(position);
         Transform.Position = moved;
+        if (_route is not null) TrackRoute(position);
         Velocity = (moved - start) / dt;
         if (Velocity == Vector3.Zero) _currentSpeed = 0;
     }
@@ -157,6 +163,7 @@ public sealed class NavAgent : Component
     private bool Plan()
     {
         var world = Engine.NavigationWorld;
+        if (PlanOnRoute()) return true;
         _plannedVersion = world.Version;
         _corners.Clear();
         _next = 0;

@@ -2,17 +2,21 @@ using System.Numerics;
 
 namespace Conveyville.Platform.Navigation;
 
-/// <summary>The enabled navigation surfaces, obstacles and agents of one engine.</summary>
+/// <summary>The enabled navigation surfaces, routes, obstacles and agents of one engine.</summary>
 public sealed class NavigationWorld
 {
     private readonly List<NavSurface> _surfaces = new();
     private readonly List<NavObstacle> _obstacles = new();
     private readonly List<NavAgent> _agents = new();
+    private readonly List<NavRoute> _routes = new();
 
     internal NavigationWorld() { }
 
     /// <summary>Enabled surfaces, in the order they were enabled.</summary>
     public IReadOnlyList<NavSurface> Surfaces => _surfaces;
+
+    /// <summary>Enabled routes, in the order they were enabled; agents that follow routes drive the first.</summary>
+    public IReadOnlyList<NavRoute> Routes => _routes;
 
     /// <summary>Enabled obstacles.</summary>
     public IReadOnlyList<NavObstacle> Obstacles => _obstacles;
@@ -62,6 +66,18 @@ public sealed class NavigationWorld
     internal void Remove(NavSurface surface)
     {
         _surfaces.Remove(surface);
+        Changed();
+    }
+
+    internal void Add(NavRoute route)
+    {
+        _routes.Add(route);
+        Changed();
+    }
+
+    internal void Remove(NavRoute route)
+    {
+        _routes.Remove(route);
         Changed();
     }
 

@@ -9,7 +9,8 @@ namespace Conveyville.Game.Tests.World;
 [Collection(GameCollection.Name)]
 public sealed class FrameAllocationTests(ITestOutputHelper output)
 {
-    private const int Frames = 600;
+    // More than a whole train trip round its line, so every wagon delivers within the frames measured.
+    private const int Frames = 1400;
 
     [Fact]
     public void A_fully_built_village_steps_its_frames_without_allocating()
@@ -66,8 +67,8 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
         foreach (var line in excused) output.WriteLine(line);
 
         Assert.True(strayBytes == 0, "frames that allocated: " + string.Join("; ", stray));
-        // The play-time event goes out every 10 s and a trip takes longer than that: a handful at most.
-        Assert.InRange(excused.Count, 0, 4);
+        // The play-time event goes out every 10 s, a trip takes longer than that and a home may complete: a handful at most.
+        Assert.InRange(excused.Count, 0, 6);
         // The village was busy all along: blocks spawned, stored and delivered.
         Assert.True(shown._blockMachineList.Sum(m => m.SpawnedCount) > spawned);
         Assert.True(shown._blockStorage.ReceivedCount > arrived);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Stage;
+using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -18,7 +19,7 @@ public static class RoadBuilder
     /// <summary>How much higher the markings of a piece along z lie than those of a piece across.</summary>
     public const float CrossingLift = 0.004f;
 
-    /// <summary>Adds "6.Roads" to the village on <paramref name="site"/>; a train village's exit stub ends at a buffer stop.</summary>
+    /// <summary>Adds "6.Roads" to the village on <paramref name="site"/>; a train village also gets its shed and its one-way line.</summary>
     public static SceneObject Build(SceneObject village, VillageSite site, StageManager.VehicleType type)
     {
         var roads = new SceneObject("6.Roads", village);
@@ -38,25 +39,54 @@ public static class RoadBuilder
             renderer.CastsShadows = false;
         }
         foreach (var mark in RoadMarkings.Of(pieces, train)) AddMarking(roads, mark, site.Look.Road);
-        if (train) AddBuffer(roads, VillageLayout.BufferStop(site), site.Look.Road);
+        if (train)
+        {
+            AddShed(roads, site);
+            AddLine(roads, site);
+        }
         return roads;
     }
 
-    // A red and white beam on two posts past the stub's end, facing the train that stops before it; the bed and
-    // the rails run on from the stub's end under it, past the nose of a train at its stop.
-    private static void AddBuffer(SceneObject roads, Vector3 at, Color bed)
+    /// <summary>Height of the train shed's walls.</summary>
+    public const float ShedHeight = 1.5f;
+
+    // A long shed over the station track, closed all round: trains standing in it are out of sight, and they
+    // drive in and out under its back wall, where the stems leave it.
+    private static void AddShed(SceneObject roads, VillageSite site)
     {
-        var buffer = new SceneObject("Buffer_Stop", roads);
-        buffer.Transform.Position = at;
-        const float run = VillageLayout.BufferBeyondStubEnd + 0.1f, middle = VillageLayout.BufferBeyondStubEnd - run / 2;
-        buffer.AddComponent<MeshRenderer>().Mesh = new Mesh("BufferStop",
-            WorldMeshes.P(PrimitiveShape.Cube, 0, -Thickness / 2, middle, VillageLayout.RoadWidth, Thickness, run, bed),
-            WorldMeshes.P(PrimitiveShape.Cube, -RoadMarkings.RailOffset, 0.028f + CrossingLift, middle, RoadMarkings.RailWidth, 0.03f, run, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, RoadMarkings.RailOffset, 0.028f + CrossingLift, middle, RoadMarkings.RailWidth, 0.03f, run, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, -0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, 0.32f, 0.25f, 0, 0.14f, 0.5f, 0.14f, Palette.Steel),
-            WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, 0, 1.0f, 0.22f, 0.16f, Color.FromBytes(220, 64, 58)),
-            WorldMeshes.P(PrimitiveShape.Cube, 0, 0.5f, -0.01f, 0.3f, 0.22f, 0.16f, Palette.White));
+        var area = VillageLayout.TrainShed(site);
+        var shed = new SceneObject("Train_Shed", roads);
+        shed.Transform.Position = new Vector3(area.Centre.X, 0, area.Centre.Y);
+        var size = area.Size;
+        var look = site.Look;
+        var wall = Palette.Shade(look.StorageWall, -0.08f);
+        var door = Palette.Shade(look.StorageRoof, -0.35f);
+        var back = size.Y / 2;
+        var parts = new List<MeshPart>
+        {
+            WorldMeshes.P(PrimitiveShape.Cube, 0, ShedHeight / 2, 0, size.X + 0.1f, ShedHeight, size.Y + 0.1f, wall),
+            WorldMeshes.P(PrimitiveShape.Cube, 0, ShedHeight + 0.08f, 0, size.X + 0.3f, 0.16f, size.Y + 0.3f, look.StorageRoof),
+            WorldMeshes.P(PrimitiveShape.Cube, 0, ShedHeight + 0.26f, 0, size.X - 0.4f, 0.2f, size.Y * 0.5f, Palette.Shade(look.StorageRoof, 0.12f)),
+        };
+        // The two doorways in the back wall, one over each stem.
+        foreach (var x in new[] { VillageLayout.StemIn, VillageLayout.StemOut })
+            parts.Add(WorldMeshes.P(PrimitiveShape.Cube, x, 0.62f, back + 0.06f, 1.2f, 1.24f, 0.02f, door));
+        shed.AddComponent<MeshRenderer>().Mesh = new Mesh("TrainShed", parts.ToArray());
+    }
+
+    // The one-way loop the trains drive, through the shed, whose ground hides them.
+    private static void AddLine(SceneObject roads, VillageSite site)
+    {
+        var line = new SceneObject("Train_Line", roads);
+        var route = line.AddComponent<NavRoute>();
+        route.CornerRadius = VillageLayout.LineCornerRadius;
+        foreach (var (corner, radius) in VillageLayout.TrainLine(site))
+        {
+            route.CornerRadii[route.Points.Count] = radius;
+            route.Points.Add(new Vector3(corner.X, 0, corner.Y));
+        }
+        var shed = VillageLayout.TrainShed(site);
+        route.HiddenAreas.Add((shed.Min, shed.Max));
     }
 
     // Every marking is built along its own x and turned onto its piece, so the pattern's stripes, which change

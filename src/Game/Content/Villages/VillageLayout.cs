@@ -34,35 +34,32 @@ public static class VillageLayout
     public static readonly float[] MachineX = [-0.8f, 0.8f, -2.4f, 2.4f, -4.0f, 4.0f, -5.6f, 5.6f];
 
     /// <summary>
-    /// Where a train village's exit stub ends, relative to the storage; its track bed runs on under the buffer stop.
+    /// Where a train sleeps in its shed, relative to the storage: its exit and the end of its last stretch, in the
+    /// middle of the station track, so a train standing there is wholly inside the shed.
     /// </summary>
-    public const float TrainStubEnd = -0.3f;
+    public const float TrainSleepX = -0.5f;
 
     /// <summary>
-    /// Where a train stops in its exit stub, relative to the storage: the end of every path into the stub, one
-    /// navigation cell (0.25, the agents' radius) in from the stub's end, on a cell's edge.
-    /// </summary>
-    public const float TrainStop = 0.05f;
-
-    /// <summary>
-    /// How far beyond its stop a train's return point lies: just under the fixed distance of 1 at which a train
-    /// counts as back, so it counts only once the train stands at its stop, where it is then put.
+    /// How far ahead of its sleeping place a train's return point lies: just under the fixed distance of 1 at which
+    /// a train counts as back, so it counts once it stands at that place, where it is then put.
     /// </summary>
     public const float TrainReturnReach = 0.999f;
 
-    /// <summary>
-    /// Where vehicles leave: a car on the out stem; a train from its stop in the exit stub (the point lies a
-    /// little beyond the stop, inside the stub, so a warp there lands on the stop).
-    /// </summary>
-    public static Vector3 OutPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemOut, 0, TrainStop - 0.15f) : new(StemOut, 0, 0.7f);
+    /// <summary>Radius of a train line's corners outside the shed, and of those inside it.</summary>
+    public const float LineCornerRadius = 2f, ShedCornerRadius = 0.6f;
 
     /// <summary>
-    /// Where cars come back (the out stem, below the exit) or trains come back: under the buffer stop, a little
-    /// less than the arrival distance beyond their stop, so they drive right up to the stop and count as back there.
+    /// Where vehicles leave: a car on the out stem; a train from its sleeping place in the shed.
+    /// </summary>
+    public static Vector3 OutPos(StageManager.VehicleType type) =>
+        type == StageManager.VehicleType.Train ? new(TrainSleepX, 0, StationZ) : new(StemOut, 0, 0.7f);
+
+    /// <summary>
+    /// Where cars come back (the out stem, below the exit) or trains come back: in the shed, a little less than the
+    /// arrival distance ahead of their sleeping place, so they count as back there.
     /// </summary>
     public static Vector3 InPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(StemOut, 0, TrainStop - TrainReturnReach) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? new(TrainSleepX + TrainReturnReach, 0, StationZ) : new(StemOut, 0, -0.7f);
 
     /// <summary>Where a train that is back starts its last stretch to the exit: its exit, so it stays where it stopped.</summary>
     public static Vector3 InPos2(StageManager.VehicleType type) =>
@@ -80,21 +77,43 @@ public static class VillageLayout
         }
         else
         {
-            // The exit's stub ends just past the stop, where the buffer stands.
             var station = storage.Z + StationZ;
             var inX = storage.X + StemIn;
-            yield return new(new(outX - half, storage.Z + TrainStubEnd), new(outX + half, site.OutStemTop));
+            // The stems start at the station's far edge, under the shed, so the three pieces join.
+            yield return new(new(outX - half, station - half), new(outX + half, site.OutStemTop));
             yield return new(new(inX - half, station - half), new(outX + half, station + half));
             yield return new(new(inX - half, station - half), new(inX + half, site.InStemTop));
         }
         foreach (var street in site.Streets) yield return street;
     }
 
-    /// <summary>Where the buffer stop stands, just past the exit stub's end: clear of a train at its stop.</summary>
-    public static Vector3 BufferStop(VillageSite site) => Storage(site) + new Vector3(StemOut, 0, TrainStubEnd - BufferBeyondStubEnd);
+    /// <summary>
+    /// The ground a train village's shed covers: the station track from stem to stem and the foot of both stems,
+    /// so a train turns in or out of the station wholly inside it. A train wholly inside it is out of sight.
+    /// </summary>
+    public static GroundRect TrainShed(VillageSite site)
+    {
+        var storage = Storage(site);
+        var half = RoadWidth / 2;
+        var station = storage.Z + StationZ;
+        return new(new(storage.X + StemIn - half, station - half), new(storage.X + StemOut + half, station + ShedCornerRadius + ShedReach));
+    }
 
-    /// <summary>How far past the exit stub's end the buffer stop stands; the track bed runs on under it.</summary>
-    public const float BufferBeyondStubEnd = 0.25f;
+    /// <summary>How far the shed reaches up the stems past the end of its corners: more than half a train car.</summary>
+    public const float ShedReach = 0.65f;
+
+    /// <summary>
+    /// The corners of a train village's one-way loop with their radii: along the station through the shed, up the
+    /// out stem, round the site's line and down the in stem.
+    /// </summary>
+    public static IEnumerable<(Vector2 Corner, float Radius)> TrainLine(VillageSite site)
+    {
+        var storage = Storage(site);
+        var station = storage.Z + StationZ;
+        yield return (new(storage.X + StemIn, station), ShedCornerRadius);
+        yield return (new(storage.X + StemOut, station), ShedCornerRadius);
+        foreach (var corner in site.Line ?? []) yield return (corner, LineCornerRadius);
+    }
 
     /// <summary>
     /// The village's main view as it starts: its position and the point it looks at. The close view is placed from

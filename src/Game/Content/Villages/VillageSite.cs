@@ -7,7 +7,9 @@ namespace Conveyville.Game.Content.Villages;
 /// stems run up to the streets, the streets or tracks themselves, its building plots, its palette, the scenery
 /// placed by hand and what grows at random on the free ground (tall things only away from the buildings), the
 /// works its factory stands in, and whether it lies on the coast (a shore and the sea beyond the village) or
-/// inland, its own ground running on to the horizon.
+/// inland, its own ground running on to the horizon. A
+/// train village's line is one loop: from the station up the out stem, through the corners of
+/// <paramref name="Line"/> and down the in stem back into the station.
 /// </summary>
 public sealed record VillageSite(
     float StorageX,
@@ -23,7 +25,8 @@ public sealed record VillageSite(
     int LowCount,
     int Seed,
     WorksStyle Works,
-    bool Coast)
+    bool Coast,
+    Vector2[]? Line = null)
 {
     /// <summary>A street or track along x from <paramref name="x1"/> to <paramref name="x2"/> at depth <paramref name="z"/>, ends included.</summary>
     public static GroundRect Across(float x1, float x2, float z) =>

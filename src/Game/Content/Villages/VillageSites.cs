@@ -90,11 +90,11 @@ public static class VillageSites
         Low: [PropKind.Reeds, PropKind.Reeds, PropKind.Reeds, PropKind.SaltHeap, PropKind.Bush, PropKind.Rock], LowCount: 70,
         Seed: 37, Works: WorksStyle.Saltworks, Coast: true);
 
-    /// <summary>Iron hills: a loop whose left side is the in stem, a branch line to the mine, spoil heaps and birches.</summary>
+    /// <summary>Iron hills: a one-way loop up the out stem and down the in stem, a siding to the mine, spoil heaps and birches.</summary>
     public static VillageSite IronHills { get; } = new(
-        StorageX: 0, OutStemTop: 4.2f, InStemTop: 11.4f,
-        Streets: [Across(-2.7f, 4.9f, 4.2f), Across(-7.4f, 4.9f, 11.4f), Along(4.9f, 4.2f, 11.4f), Along(-7.4f, 5.0f, 11.4f)],
-        BuildingSlots: [new(1.1f, 0, 6.5f), new(-5.05f, 0, 6.6f), new(1.1f, 0, 9.1f), new(7.2f, 0, 6.6f), new(-5.05f, 0, 9.0f), new(-5.05f, 0, 3.0f)],
+        StorageX: 0, OutStemTop: 11.4f, InStemTop: 11.4f,
+        Streets: [Across(-7.4f, 2.7f, 11.4f), Along(-7.4f, 5.0f, 11.4f)],
+        BuildingSlots: [new(0.4f, 0, 6.5f), new(-5.05f, 0, 6.6f), new(0.4f, 0, 9.1f), new(5.05f, 0, 6.6f), new(-5.05f, 0, 9.0f), new(-5.05f, 0, 3.0f)],
         Look: new(Ground: C(176, 138, 98), Shore: C(150, 128, 108), Water: C(70, 120, 140), Road: C(118, 100, 88), Plot: C(120, 96, 80), Fence: C(90, 84, 86),
             StorageWall: C(120, 110, 104), StorageRoof: C(160, 72, 54), Yard: C(150, 146, 140)),
         Pieces:
@@ -114,16 +114,17 @@ public static class VillageSites
         ],
         Tall: [PropKind.Birch, PropKind.Birch, PropKind.SpoilHeap], TallCount: 34,
         Low: [PropKind.Rock, PropKind.Rock, PropKind.Barrels, PropKind.Crates], LowCount: 30,
-        Seed: 41, Works: WorksStyle.Ironworks, Coast: false);
+        Seed: 41, Works: WorksStyle.Ironworks, Coast: false,
+        Line: [new(2.7f, 11.4f), new(-2.7f, 11.4f)]);
 
-    /// <summary>A harbour town: a figure-of-eight line through the blocks, the quay and the basin with its boats, a canal below.</summary>
+    /// <summary>A harbour town: a one-way loop round the blocks, the quay and the basin with its boats, a canal below.</summary>
     public static VillageSite Harbour { get; } = new(
-        StorageX: 2.4f, OutStemTop: 12.6f, InStemTop: 4.4f,
-        Streets: [Across(-4.4f, 5.1f, 4.4f), Across(-4.4f, 5.1f, 8.4f), Across(-4.4f, 5.1f, 12.6f), Along(-4.4f, 4.4f, 12.6f)],
+        StorageX: 2.4f, OutStemTop: 8.4f, InStemTop: 4.4f,
+        Streets: [Across(-4.4f, -0.3f, 4.4f), Across(-4.4f, 5.1f, 8.4f), Along(-4.4f, 4.4f, 8.4f)],
         BuildingSlots:
         [
             new(-2.4f, 0, 6.4f), new(0.4f, 0, 6.4f), new(3.1f, 0, 6.4f), new(-2.8f, 0, 2.0f),
-            new(2.4f, 0, 2.0f), new(-2.4f, 0, 10.5f), new(0.4f, 0, 10.5f), new(3.1f, 0, 10.5f),
+            new(7.4f, 0, 6.4f), new(-2.4f, 0, 10.5f), new(0.4f, 0, 10.5f), new(3.1f, 0, 10.5f),
         ],
         Look: new(Ground: C(170, 186, 120), Shore: C(176, 170, 160), Water: C(40, 120, 176), Road: Palette.TrackBed, Plot: C(160, 150, 140), Fence: C(236, 236, 230),
             StorageWall: C(190, 80, 64), StorageRoof: C(70, 70, 84), Yard: C(186, 180, 170)),
@@ -148,5 +149,6 @@ public static class VillageSites
         ],
         Tall: [PropKind.RoundTree], TallCount: 22,
         Low: [PropKind.Crates, PropKind.Barrels, PropKind.Bush], LowCount: 18,
-        Seed: 53, Works: WorksStyle.Docks, Coast: true);
+        Seed: 53, Works: WorksStyle.Docks, Coast: true,
+        Line: [new(5.1f, 8.4f), new(-4.4f, 8.4f), new(-4.4f, 4.4f), new(-0.3f, 4.4f)]);
 }

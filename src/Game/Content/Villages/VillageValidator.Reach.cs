@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Stage;
+using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.SceneGraph;
 
@@ -45,6 +46,40 @@ public static partial class VillageValidator
             if (distance > arrival)
                 report("BuildingsReachable", $"{building.Name} lies {distance:0.00} from the reachable road (arrival distance {arrival:0.00})");
         }
+        if (village.SceneObject.GetComponentInChildren<NavRoute>(includeInactive: true) is { } line) CheckLine(village, line, arrival, report);
+    }
+
+    /// <summary>How much nearer than the arrival distance a train line passes each home, so a frame's step never skips it.</summary>
+    public const float LineReachMargin = 0.1f;
+
+    // A train line reaches every home in sight: going round from the exit, the first place within the arrival
+    // distance lies outside the shed (where a train would deliver unseen), and the line passes nearer still.
+    private static void CheckLine(StageManager village, NavRoute line, float arrival, Action<string, string> report)
+    {
+        var steps = (int)MathF.Ceiling(line.Length / NavRoute.SampleStep);
+        var start = village._blockStorage?.OutPos is { } exit ? line.Project(exit.Position) : 0;
+        bool Hidden(Vector3 p) => line.HiddenAreas.Any(a => p.X >= a.Min.X && p.X <= a.Max.X && p.Z >= a.Min.Y && p.Z <= a.Max.Y);
+        foreach (var building in village.buildingList.Where(b => b is not null))
+        {
+            var at = building.Transform.Position with { Y = 0 };
+            var nearest = float.PositiveInfinity;
+            Vector3? first = null;
+            for (var k = 0; k < steps; k++)
+            {
+                var p = line.PointAt(start + k * NavRoute.SampleStep);
+                var d = Vector3.Distance(p, at);
+                if (!Hidden(p)) nearest = MathF.Min(nearest, d);
+                if (first is null && d <= arrival) first = p;
+            }
+            if (nearest > arrival - LineReachMargin)
+                report("BuildingsReachable", $"{building.Name} lies {nearest:0.00} from the train line (arrival distance {arrival:0.00})");
+            else if (first is { } reached && Hidden(reached))
+                report("BuildingsReachable", $"{building.Name} is first within reach from inside the shed, at {reached}, where a train would deliver unseen");
+        }
+        if (village._blockStorage is not { } storage) return;
+        foreach (var point in new[] { storage.OutPos, storage.InPos, storage.InPos2 })
+            if (point is not null && Vector3.Distance(line.PointAt(line.Project(point.Position)), point.Position with { Y = 0 }) > 0.05f)
+                report("StoragePointsReachable", $"{point.SceneObject.Name} is not on the train line");
     }
 
     private static HashSet<int> Connected(List<(Vector2 Min, Vector2 Max, float Top)> rects, int start)

@@ -57,24 +57,31 @@ public static class WorldMeshes
         P(Cube, 0, 0.86f, 0.56f, 0.8f, 0.08f, 0.48f, Palette.Shade(paint, 0.25f)),
         Wheel(-0.46f, 0.56f), Wheel(0.46f, 0.56f), Wheel(-0.46f, -0.5f), Wheel(0.46f, -0.5f));
 
-    /// <summary>Length of a locomotive or a wagon: trains leave the exit 1.15 units apart, so each fits in that.</summary>
-    public const float TrainCarLength = 1.0f;
+    /// <summary>
+    /// Length and width of a locomotive or a wagon: trains leave the exit 1.15 units apart, so each fits in that
+    /// with room to spare on the line's curves; the wheels stand on the rails.
+    /// </summary>
+    public const float TrainCarLength = 0.9f, TrainCarWidth = 0.8f;
 
     /// <summary>The body of a locomotive.</summary>
     public static Mesh Locomotive(Color paint) => new("Locomotive",
-        P(Cube, 0, 0.3f, 0, 0.86f, 0.24f, TrainCarLength, Palette.MetalDark),
-        P(Cylinder, 0, 0.68f, 0.14f, 0.66f, 0.34f, 0.66f, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
-        P(Cube, 0, 0.8f, -0.3f, 0.86f, 0.8f, 0.38f, Palette.Shade(paint, -0.2f)),
-        P(Cube, 0, 1.24f, -0.3f, 0.96f, 0.08f, 0.46f, Palette.Steel),
-        P(Cylinder, 0, 1.1f, 0.34f, 0.2f, 0.2f, 0.2f, Palette.Steel),
-        Wheel(-0.44f, 0.3f), Wheel(0.44f, 0.3f), Wheel(-0.44f, -0.3f), Wheel(0.44f, -0.3f));
+        P(Cube, 0, 0.3f, 0, TrainCarWidth, 0.24f, TrainCarLength, Palette.MetalDark),
+        P(Cylinder, 0, 0.68f, 0.12f, 0.6f, 0.3f, 0.6f, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
+        P(Cube, 0, 0.8f, -0.27f, 0.78f, 0.8f, 0.34f, Palette.Shade(paint, -0.2f)),
+        P(Cube, 0, 1.24f, -0.27f, TrainCarWidth, 0.08f, 0.36f, Palette.Steel),
+        P(Cylinder, 0, 1.1f, 0.3f, 0.2f, 0.2f, 0.2f, Palette.Steel),
+        TrainWheel(-1, 0.27f), TrainWheel(1, 0.27f), TrainWheel(-1, -0.27f), TrainWheel(1, -0.27f));
 
     /// <summary>The flat bed of a wagon (the cargo box is its own child).</summary>
     public static Mesh Wagon { get; } = new("Wagon",
-        P(Cube, 0, 0.3f, 0, 0.84f, 0.16f, TrainCarLength, Palette.Steel),
-        P(Cube, 0, 0.4f, 0.47f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
-        P(Cube, 0, 0.4f, -0.47f, 0.84f, 0.2f, 0.06f, Palette.MetalDark),
-        Wheel(-0.42f, 0.3f), Wheel(0.42f, 0.3f), Wheel(-0.42f, -0.3f), Wheel(0.42f, -0.3f));
+        P(Cube, 0, 0.3f, 0, TrainCarWidth - 0.02f, 0.16f, TrainCarLength, Palette.Steel),
+        P(Cube, 0, 0.4f, 0.42f, TrainCarWidth - 0.02f, 0.2f, 0.06f, Palette.MetalDark),
+        P(Cube, 0, 0.4f, -0.42f, TrainCarWidth - 0.02f, 0.2f, 0.06f, Palette.MetalDark),
+        TrainWheel(-1, 0.27f), TrainWheel(1, 0.27f), TrainWheel(-1, -0.27f), TrainWheel(1, -0.27f));
+
+    // A wheel on a rail (0.32 from the middle), inside the car's width.
+    private static MeshPart TrainWheel(int side, float z) =>
+        P(Cylinder, side * 0.32f, 0.2f, z, 0.36f, 0.07f, 0.36f, Color.FromBytes(40, 40, 44), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
 
     /// <summary>A part of a mesh.</summary>
     public static MeshPart P(PrimitiveShape shape, float x, float y, float z, float sx, float sy, float sz, Color color, Quaternion? rotation = null) =>

@@ -15,6 +15,9 @@ public static class WorldTemplates
     public const string CargoBlock = "Cargo_Block_Pref", StorageIcon = "Storage_Floating_Pref",
         Car = "Car_Pref", TrainHead = "Train_Head_Pref", TrainWagon = "Train_Wagon_Pref";
 
+    /// <summary>Distance at which a train counts as at its building.</summary>
+    public const float TrainArrivalDistance = 3f;
+
     // Made once: a template only names its builder, so every engine and village shares them.
     private static readonly Template[] Templates =
     [
@@ -146,6 +149,13 @@ public static class WorldTemplates
         var train = root.AddComponent<Train>();
         train.isHead = head;
         ConfigureVehicle(train);
+        // Trains drive their village's one-way line and keep their spacing on it; the line passes the homes a
+        // little further off than a street would, so a building counts as reached a little sooner.
+        var agent = root.GetComponent<NavAgent>()!;
+        agent.FollowsRoute = true;
+        agent.Length = WorldMeshes.TrainCarLength;
+        agent.Width = WorldMeshes.TrainCarWidth;
+        train._minDistance = TrainArrivalDistance;
         return root;
     }
 

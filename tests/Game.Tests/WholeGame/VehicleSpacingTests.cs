@@ -1,0 +1,81 @@
+using System.Numerics;
+using Conveyville.Game.Content.Villages;
+using Conveyville.Game.Stage;
+using Conveyville.Game.World;
+
+namespace Conveyville.Game.Tests.WholeGame;
+
+/// <summary>
+/// Whole trips stepped frame by frame: no two vehicles in sight ever share ground, they turn without pivoting,
+/// and the ones out of sight stand wholly inside the shed that hides them.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class VehicleSpacingTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private StageManager Start(int village, int vehicles, int machines)
+    {
+        _game.Start(save =>
+        {
+            save.SetInt("stageLevel", village);
+            save.SetInt($"Stage_{village}_Vehicle_Spawn_Level", vehicles);
+            save.SetInt($"Stage_{village}_Vehicle_Capacity_Level", 3);
+            save.SetIntArray($"Stage_{village}_blockCount", [60, 60, 60, 60]);
+            save.SetInt($"Stage_{village}_BlockMachineCount", machines);
+        }, returningPlayer: true, frames: 1);
+        return _game.Shown;
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    [InlineData(3, 7)]
+    [InlineData(4, 7)]
+    public void Over_whole_trips_no_two_train_vehicles_in_sight_share_ground_and_none_pivots(int index, int wagons)
+    {
+        var village = Start(index, wagons, machines: 4);
+        var shed = VillageLayout.TrainShed(VillagePlans.All[index].Site);
+        var vehicles = village._vehicleList;
+        var trips = 0;
+        var wasAway = false;
+        var lastYaw = new float?[vehicles.Count];
+        for (var frame = 0; frame < 160 * 64 && trips < 2; frame++)
+        {
+            _game.StepFrames();
+            var prints = vehicles.Select(VehicleFootprint.Of).ToArray();
+            var inSight = Enumerable.Range(0, vehicles.Count).Where(i => !prints[i].Inside(shed)).ToArray();
+            foreach (var i in inSight)
+                foreach (var j in inSight.Where(j => j > i))
+                    Assert.False(prints[i].Overlaps(prints[j]),
+                        $"frame {frame}: vehicle {i} ({vehicles[i]._state}) at {vehicles[i].Transform.Position} overlaps vehicle {j} ({vehicles[j]._state}) at {vehicles[j].Transform.Position}");
+            for (var i = 0; i < vehicles.Count; i++)
+            {
+                var yaw = Yaw(vehicles[i]);
+                if (inSight.Contains(i) && lastYaw[i] is { } before)
+                    Assert.True(MathF.Abs(Turn(before, yaw)) <= 2f,
+                        $"frame {frame}: vehicle {i} at {vehicles[i].Transform.Position} turned {Turn(before, yaw):0.0} degrees in one frame");
+                lastYaw[i] = inSight.Contains(i) ? yaw : null;
+            }
+            var away = vehicles.Any(v => v._state is not (Vehicle.State.Sleep or Vehicle.State.Wait));
+            if (wasAway && !away) trips++;
+            wasAway = away;
+        }
+        Assert.Equal(2, trips);
+        Assert.True(village.buildingList.Sum(b => b._currentCount) > 0, "the trains delivered nothing");
+    }
+
+    private static float Yaw(Vehicle v)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, v.Transform.Rotation);
+        return MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+    }
+
+    private static float Turn(float from, float to)
+    {
+        var d = (to - from) % 360;
+        return d > 180 ? d - 360 : d < -180 ? d + 360 : d;
+    }
+}
