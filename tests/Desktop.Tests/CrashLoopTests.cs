@@ -15,6 +15,7 @@ namespace Conveyville.Desktop.Tests;
 /// starts from what the last committed frame left.
 /// </summary>
 [Trait(TestCategory.Name, TestCategory.Slow)]
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
 public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 {
     private const int Kills = 20;
@@ -52,16 +53,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 
     private void RunAndKill(TimeSpan delay, int kill)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Conveyville.dll"), "--headless", "--seconds", "86400",
-                     "--save-dir", _save.Path, Game.DevTools.AutoPlay.Flag })
-            start.ArgumentList.Add(arg);
+        var start = RunningProgram.StartInfo(["--headless", "--seconds", "86400", "--save-dir", _save.Path, Game.DevTools.AutoPlay.Flag]);
 
         using var process = Process.Start(start)!;
         var errors = new List<string>();

@@ -8,6 +8,7 @@ using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Tests;
 
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
 public sealed class DesktopSdksTests
 {
     [Theory]

@@ -18,15 +18,47 @@ internal sealed partial class RunningProgram : IDisposable
     private readonly List<string> _output = new(), _errors = new();
     private readonly object _lock = new();
 
+    /// <summary>The variable that names a natively compiled Conveyville to test instead of the built one.</summary>
+    public const string ExecutableVariable = "CONVEYVILLE_EXECUTABLE";
+
+    /// <summary>The trait of the test classes that start the program, so a run can pick them (<c>--filter Starts=Program</c>).</summary>
+    public const string Trait = "Starts";
+
+    /// <summary>The value of <see cref="Trait"/>.</summary>
+    public const string TraitValue = "Program";
+
     private RunningProgram(Process process) => _process = process;
+
+    /// <summary>
+    /// The command that starts the program under test, before its own arguments: the executable that
+    /// CONVEYVILLE_EXECUTABLE names (a published native build), else the built Conveyville.dll on the dotnet host.
+    /// </summary>
+    public static IReadOnlyList<string> Command { get; } = ResolveCommand();
+
+    /// <summary>A start of the program under test with <paramref name="args"/>, streams redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(Command[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in Command.Skip(1).Concat(args)) start.ArgumentList.Add(arg);
+        return start;
+    }
+
+    private static IReadOnlyList<string> ResolveCommand()
+    {
+        if (Environment.GetEnvironmentVariable(ExecutableVariable) is { Length: > 0 } executable)
+        {
+            var full = Path.GetFullPath(executable);
+            if (!File.Exists(full)) throw new FileNotFoundException($"{ExecutableVariable} names no file", full);
+            return [full];
+        }
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return [dotnet, Path.Combine(AppContext.BaseDirectory, "Conveyville.dll")];
+    }
 
     /// <summary>Starts the program with <paramref name="args"/>; <paramref name="environment"/> sets (a value) or removes (null) variables.</summary>
     public static RunningProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Conveyville.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var start = StartInfo(args);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Conveyville.Game.DevTools;
 using Conveyville.Platform;
 using Conveyville.Platform.Ui;
@@ -12,10 +13,8 @@ namespace Conveyville.Desktop.Hosting;
 /// the open building's counter, each tutorial step's hand as it stood in the last frame it was shown, and the
 /// scripted presses. It reads the game and never changes it.
 /// </summary>
-internal sealed class LayoutReport : IFrameSystem
+internal sealed partial class LayoutReport : IFrameSystem
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-
     private readonly SortedDictionary<int, HintSeen> _hints = new();
     private int _height;
 
@@ -53,7 +52,7 @@ internal sealed class LayoutReport : IFrameSystem
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, JsonSerializer.Serialize(report, Json));
+            File.WriteAllText(full, JsonSerializer.Serialize(report, ReportJson.Default.Report));
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -78,4 +77,8 @@ internal sealed class LayoutReport : IFrameSystem
 
     private sealed record Report(int Width, int Height, double Seconds, int TutorialStep, SortedDictionary<string, Box> Controls, Box? Counter,
         HintSeen[] Hints, Press[] Presses);
+
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
+    [JsonSerializable(typeof(Report))]
+    private sealed partial class ReportJson : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Conveyville.Platform.Tasks;
 
 namespace Conveyville.Platform.SceneGraph;
@@ -7,6 +8,9 @@ namespace Conveyville.Platform.SceneGraph;
 /// start (before the first update, in the frame after creation), update, late update, disable, destroy;
 /// focus, pause and quit when the host reports them. Every callback runs inside a guard.
 /// </summary>
+// The frame visits only the update callbacks a type overrides, which it finds once per type from the type's
+// methods: the annotation keeps those methods visible to a trimmed, natively compiled program.
+[DynamicallyAccessedMembers(ComponentTypeInfo.Looked)]
 public abstract class Component
 {
     private bool _enabled = true;

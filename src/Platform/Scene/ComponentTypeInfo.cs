@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Conveyville.Platform.SceneGraph;
@@ -6,9 +7,12 @@ namespace Conveyville.Platform.SceneGraph;
 /// <summary>Which per-frame callbacks a component type overrides, so the frame only visits those.</summary>
 internal sealed class ComponentTypeInfo
 {
+    /// <summary>What of a component type is read: its methods, the callbacks among them.</summary>
+    public const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
 
-    private ComponentTypeInfo(Type type)
+    private ComponentTypeInfo([DynamicallyAccessedMembers(Looked)] Type type)
     {
         HasEarlyUpdate = Overrides(type, nameof(Component.OnEarlyUpdate));
         HasUpdate = Overrides(type, nameof(Component.OnUpdate));
@@ -19,8 +23,9 @@ internal sealed class ComponentTypeInfo
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
 
-    public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
+    public static ComponentTypeInfo Of(Component component) =>
+        Cache.TryGetValue(component.GetType(), out var known) ? known : Cache.GetOrAdd(component.GetType(), new ComponentTypeInfo(component.GetType()));
 
-    private static bool Overrides(Type type, string name) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Looked)] Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Conveyville.Platform.SceneGraph;
 
 public sealed partial class SceneObject
@@ -11,7 +13,7 @@ public sealed partial class SceneObject
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
     /// <summary>Adds a component of a runtime type.</summary>
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.Name} is not a concrete component type", nameof(type));

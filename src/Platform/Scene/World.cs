@@ -46,7 +46,7 @@ internal sealed class World
 
     public void OnComponentCreated(Component component)
     {
-        var info = ComponentTypeInfo.Of(component.GetType());
+        var info = ComponentTypeInfo.Of(component);
         if (info.HasEarlyUpdate) _earlyUpdates.Add(component);
         if (info.HasUpdate) _updates.Add(component);
         if (info.HasLateUpdate) _lateUpdates.Add(component);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -154,7 +155,11 @@ public sealed partial class SaveStore : IDisposable
     /// <summary>
     /// Reads a value of any type: the types above use their own tag, anything else (records, structs, enums,
     /// lists) is read from JSON. A value that does not fit <typeparamref name="T"/> answers the default with one warning.
+    /// The native build has no reflection-based serializer: there such a type throws, and is read through the
+    /// overload that takes its generated metadata.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
     public T Get<T>(string key, T defaultValue = default!)
     {
         if (typeof(T) == typeof(int)) return As<int, T>(GetInt(key, As<T, int>(defaultValue)));
@@ -168,6 +173,7 @@ public sealed partial class SaveStore : IDisposable
         if (typeof(T) == typeof(int[]))
             return _values.TryGet(key, SaveValueKind.IntArray, out var array) ? (T)((int[])array.Reference!).Clone() : defaultValue;
 
+        if (!JsonSerializer.IsReflectionEnabledByDefault) throw SaveValueCodec.NeedsTypeInfo(typeof(T));
         if (!_values.TryGet(key, SaveValueKind.Json, out var json))
             return defaultValue;
         try
@@ -211,7 +217,12 @@ public sealed partial class SaveStore : IDisposable
         Set(key, new StoredValue(SaveValueKind.Json, JsonSerializer.Serialize(value, typeInfo)));
     }
 
-    /// <summary>Stores a value of any type (not null): the types above under their own tag, anything else as JSON of its public fields and properties.</summary>
+    /// <summary>
+    /// Stores a value of any type (not null): the types above under their own tag, anything else as JSON of its
+    /// public fields and properties (in the native build only through the overload that takes its generated metadata).
+    /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
     public void Set<T>(string key, T value)
     {
         if (typeof(T) == typeof(int)) SetInt(key, As<T, int>(value));
@@ -226,6 +237,7 @@ public sealed partial class SaveStore : IDisposable
         {
             if (value is null)
                 throw new ArgumentNullException(nameof(value));
+            if (!JsonSerializer.IsReflectionEnabledByDefault) throw SaveValueCodec.NeedsTypeInfo(typeof(T));
             Set(key, new StoredValue(SaveValueKind.Json, JsonSerializer.Serialize(value, SaveValueCodec.JsonOptions)));
         }
     }

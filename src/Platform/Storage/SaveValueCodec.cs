@@ -11,6 +11,10 @@ internal static class SaveValueCodec
     /// <summary>JSON settings for records: public fields count, like properties.</summary>
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
+    /// <summary>The error of a record read or written without its generated metadata where reflection is off.</summary>
+    public static NotSupportedException NeedsTypeInfo(Type type) =>
+        new($"{type.Name} is saved as JSON only through its generated metadata in this build: pass its JsonTypeInfo");
+
     public static string Tag(SaveValueKind kind) => Tags[(int)kind];
 
     public static bool TryParseTag(string tag, out SaveValueKind kind)

@@ -5,6 +5,7 @@ using Conveyville.Desktop.Hosting;
 
 namespace Conveyville.Desktop.Tests.Window;
 
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
 [Collection(WindowCollection.Name)]
 public sealed class DemoClickTests
 {

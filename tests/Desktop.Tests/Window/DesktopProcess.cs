@@ -24,22 +24,19 @@ internal static class DesktopProcess
 
     private static (int ExitCode, string Output) Run(bool needsScreen, bool keepDisplay, string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Conveyville.dll");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = RunningProgram.StartInfo(args);
         if (needsScreen && XvfbRun is not null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
+            var command = start.ArgumentList.Prepend(start.FileName).ToArray();
             start.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
+            start.ArgumentList.Clear();
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }.Concat(command)) start.ArgumentList.Add(a);
         }
-        else start.FileName = dotnet;
         if (!keepDisplay)
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        start.ArgumentList.Add(program);
-        foreach (var a in args) start.ArgumentList.Add(a);
 
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

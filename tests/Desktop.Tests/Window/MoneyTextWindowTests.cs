@@ -5,6 +5,7 @@ using Conveyville.Platform.SystemServices;
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>The money text stays inside its box in the real window, however many digits it has.</summary>
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
 [Collection(WindowCollection.Name)]
 public sealed class MoneyTextWindowTests
 {

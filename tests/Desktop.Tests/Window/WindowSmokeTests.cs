@@ -1,5 +1,6 @@
 namespace Conveyville.Desktop.Tests.Window;
 
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
 [Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests
 {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Conveyville.Game.Framework;
@@ -10,8 +11,13 @@ namespace Conveyville.Game.Framework;
 /// objects) and any keyed collection that cannot be refilled (immutable, frozen, weak tables) is refused, so
 /// a copy is either complete and independent or not made at all.
 /// </summary>
+[RequiresUnreferencedCode(DeepCopier.Why)]
+[RequiresDynamicCode(DeepCopier.Why)]
 internal static class DeepCopier
 {
+    /// <summary>Why a copy needs the reflection that the native build leaves out.</summary>
+    public const string Why = "A deep copy reads every field of every type by reflection, and makes generic collection types at run time; the trimmed native build keeps neither, and the game never copies a graph.";
+
     private static readonly MethodInfo CloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Conveyville.Game.Framework;
@@ -8,6 +9,8 @@ namespace Conveyville.Game.Framework;
 /// refilled: its copied entries sit where the original's hashes and order put them, which may not fit the
 /// copied keys, so it is cleared and its entries are added again.
 /// </summary>
+[RequiresUnreferencedCode(DeepCopier.Why)]
+[RequiresDynamicCode(DeepCopier.Why)]
 internal sealed class KeyedCollectionCopy
 {
     private readonly object _collection;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Conveyville.Platform;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tasks;
@@ -121,6 +122,8 @@ public static partial class Util
     }
 
     /// <summary>An independent copy of the whole object graph of <paramref name="obj"/>; types that cannot be copied are refused.</summary>
+    [RequiresUnreferencedCode(DeepCopier.Why)]
+    [RequiresDynamicCode(DeepCopier.Why)]
     public static T DeepCopy<T>(T obj) => DeepCopier.Copy(obj);
 
     /// <summary>The member of <typeparamref name="T"/> named exactly <paramref name="name"/>.</summary>

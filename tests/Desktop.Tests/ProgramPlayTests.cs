@@ -1,0 +1,78 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Conveyville.Desktop.Hosting;
+using Conveyville.Game.Save;
+using Conveyville.Platform.Storage;
+using Conveyville.Platform.SystemServices;
+
+namespace Conveyville.Desktop.Tests;
+
+/// <summary>
+/// The program as a player gets it plays a whole session: ten minutes of the simple player clear the first
+/// village into a save that opens, and the next run goes on from it. Run against a published native build
+/// (see <see cref="RunningProgram.Command"/>) this is what shows the trimmed executable plays the game.
+/// </summary>
+[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+public sealed partial class ProgramPlayTests
+{
+    [Fact]
+    public void The_version_is_the_one_this_source_built()
+    {
+        var (code, program) = RunningProgram.Run("--version");
+
+        var built = typeof(HostCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
+        Assert.Equal([built], program.Output);
+    }
+
+    [Fact]
+    public void Ten_minutes_of_autoplay_clear_the_first_village_into_a_readable_save_and_the_next_run_goes_on_from_it()
+    {
+        using var scratch = new TempFolder("desktop");
+        string[] args = ["--headless", "--seconds", "600", "--autoplay", "--save-dir", scratch.Path];
+
+        var first = Play(args);
+        var afterFirst = Read(scratch.Path);
+        Assert.Equal(1, first.Village);
+        Assert.Equal(1, afterFirst.Cleared);
+        Assert.InRange(afterFirst.PlayTime, 590, 610);
+
+        var second = Play(args);
+        var afterSecond = Read(scratch.Path);
+        Assert.Equal(1, second.Village);
+        Assert.Equal(1, afterSecond.Cleared);
+        Assert.InRange(afterSecond.PlayTime, afterFirst.PlayTime + 590, afterFirst.PlayTime + 610);
+        // The second village's buildings keep what the first run delivered and gain what the second delivers.
+        Assert.Equal(first.InBuildings + second.Delivered, second.InBuildings);
+    }
+
+    private static (int Village, int Delivered, int InBuildings) Play(string[] args)
+    {
+        var (code, program) = RunningProgram.Run(args);
+
+        Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
+        Assert.Contains("headless: 36000 frames, 600.000 s simulated", program.Output);
+        // Every callback runs inside a guard: a failing one logs and the run goes on, so its lines are the evidence.
+        var faults = program.Errors.Where(l => l.StartsWith("error: ", StringComparison.Ordinal) || l.StartsWith("exception: ", StringComparison.Ordinal));
+        Assert.True(!faults.Any(), $"the run logged:\n{string.Join('\n', faults)}");
+        var summary = program.Output.Select(l => Summary().Match(l)).SingleOrDefault(m => m.Success);
+        Assert.True(summary is not null, $"no game summary:\n{program.Everything}");
+        return (int.Parse(summary.Groups["village"].Value), int.Parse(summary.Groups["delivered"].Value), int.Parse(summary.Groups["buildings"].Value));
+    }
+
+    // The save as the game opens it: villages cleared and seconds played.
+    private static (int Cleared, int PlayTime) Read(string folder)
+    {
+        var log = new Logger(() => 0);
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+        using var save = new SaveStore(folder, log);
+        Assert.True(save.IsPersistent, $"the save could not be used: {string.Join("; ", sink.Messages())}");
+        var read = (save.GetInt(SaveKeys.StageLevel), save.GetInt(SaveKeys.PlayTime));
+        Assert.True(sink.Entries.Count == 0, $"opening the save logged: {string.Join("; ", sink.Messages())}");
+        return read;
+    }
+
+    [GeneratedRegex(@"^game: village (?<village>\d+), .* (?<delivered>\d+) delivered; buildings (?<buildings>\d+)/\d+ blocks")]
+    private static partial Regex Summary();
+}
