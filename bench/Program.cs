@@ -7,7 +7,8 @@ namespace Conveyville.Bench;
 /// The benchmarks: <c>dotnet run -c Release --project bench</c> runs them all; BenchmarkDotNet's own
 /// arguments pass through (e.g. <c>-- --filter '*SaveBurst*'</c>); <c>-- quick</c> runs a short Stopwatch pass;
 /// <c>-- prepare-save [VILLAGE]</c> writes a save with the village fully built and prints its folder;
-/// <c>-- capture-scene SAVE OUT SECONDS</c> writes the frame shown after SECONDS for bench/RawRaylib (bench/render-compare uses both).
+/// <c>-- capture-scene SAVE OUT SECONDS</c> writes the frame shown after SECONDS for bench/RawRaylib (bench/render-compare uses both);
+/// <c>-- time-to-line LINE PROGRAM ARGS</c> times a program's start to a line of its output (bench/native-compare).
 /// </summary>
 internal static class Program
 {
@@ -44,6 +45,8 @@ internal static class Program
             Console.WriteLine(BuiltVillage.PrepareSave(village));
             return 0;
         }
+        if (args is ["time-to-line", var line, .. var command] && command.Length > 0)
+            return LaunchTiming.Run(line, command, Console.Out);
         if (args is ["capture-scene", var save, var output, var seconds])
         {
             CaptureScene(save, output, double.Parse(seconds, CultureInfo.InvariantCulture));

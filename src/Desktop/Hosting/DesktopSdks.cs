@@ -15,8 +15,10 @@ internal static class DesktopSdks
     /// <summary>The remote configuration's server values, a JSON object in the data folder, read at each fetch.</summary>
     public const string RemoteValuesFileName = "remote-values.json";
 
-    // A long session keeps a bounded history in memory; the event file keeps everything.
-    private const int MemoryCapacity = 10_000;
+    // A long session keeps a short history in memory (nothing in the program reads it back); the event file
+    // keeps everything. Every entry outlives many collections before it is dropped, so the history's length
+    // is what a long run's heap grows by.
+    private const int MemoryCapacity = 1_000;
 
     /// <summary>
     /// Installs the stand-ins in <paramref name="engine"/> with their files in <paramref name="dataFolder"/>

@@ -11,6 +11,9 @@ namespace Conveyville.Desktop.Hosting;
 /// </summary>
 internal sealed class FrameStats
 {
+    /// <summary>The line a window run prints once its first frame is drawn.</summary>
+    public const string FirstFrameLine = "frame stats: first frame drawn";
+
     private readonly List<double> _milliseconds = new(4096);
     private readonly int _warmUpFrames;
     private readonly string _timed;

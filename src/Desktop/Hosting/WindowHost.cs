@@ -104,6 +104,8 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
             Raylib.EndDrawing();
             stats?.EndFrame(countAllocations: !last || shot is null);
+            // For timing the start from outside: the first frame is on the screen.
+            if (frame == 0 && stats is not null) output.WriteLine(FrameStats.FirstFrameLine);
             compaction.AfterFrame();
             if (!saved) return 1;
             if (!last) continue;

@@ -41,8 +41,21 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
+            // Scale, rotation and translation written straight into the rotation's matrix: the product of the
+            // three matrices, without its multiplications by zero (this runs for every world position read).
+            var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+            local.M11 *= _localScale.X;
+            local.M12 *= _localScale.X;
+            local.M13 *= _localScale.X;
+            local.M21 *= _localScale.Y;
+            local.M22 *= _localScale.Y;
+            local.M23 *= _localScale.Y;
+            local.M31 *= _localScale.Z;
+            local.M32 *= _localScale.Z;
+            local.M33 *= _localScale.Z;
+            local.M41 = _localPosition.X;
+            local.M42 = _localPosition.Y;
+            local.M43 = _localPosition.Z;
             return Parent is { } parent ? local * parent.LocalToWorld : local;
         }
     }
