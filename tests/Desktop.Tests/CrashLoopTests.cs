@@ -15,7 +15,7 @@ namespace Conveyville.Desktop.Tests;
 /// starts from what the last committed frame left.
 /// </summary>
 [Trait(TestCategory.Name, TestCategory.Slow)]
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 {
     private const int Kills = 20;

@@ -8,7 +8,7 @@ using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Desktop.Tests;
 
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class DesktopSdksTests
 {
     [Theory]

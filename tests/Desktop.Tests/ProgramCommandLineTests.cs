@@ -4,7 +4,7 @@ using Conveyville.Desktop.Hosting;
 namespace Conveyville.Desktop.Tests;
 
 /// <summary>The real program's command line: help without a window, refusals with code 2, the README saying what --help says.</summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed partial class ProgramCommandLineTests
 {
     [Theory]

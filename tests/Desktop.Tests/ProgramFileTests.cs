@@ -4,7 +4,7 @@ using Conveyville.StandIns.Common;
 namespace Conveyville.Desktop.Tests;
 
 /// <summary>The real program's files beside the save: bounded log and event files, hostile remote values.</summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class ProgramFileTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Conveyville.Platform.SystemServices;
 namespace Conveyville.Desktop.Tests;
 
 /// <summary>The real program and its save folder: unusable folders, a second copy, copies side by side.</summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class ProgramFolderTests
 {
     public static TheoryData<string> UnusableFolders()

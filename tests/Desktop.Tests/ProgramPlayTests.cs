@@ -12,7 +12,7 @@ namespace Conveyville.Desktop.Tests;
 /// village into a save that opens, and the next run goes on from it. Run against a published native build
 /// (see <see cref="RunningProgram.Command"/>) this is what shows the trimmed executable plays the game.
 /// </summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed partial class ProgramPlayTests
 {
     [Fact]
@@ -68,7 +68,7 @@ public sealed partial class ProgramPlayTests
         log.AddSink(sink);
         using var save = new SaveStore(folder, log);
         Assert.True(save.IsPersistent, $"the save could not be used: {string.Join("; ", sink.Messages())}");
-        var read = (save.GetInt(SaveKeys.StageLevel), save.GetInt(SaveKeys.PlayTime));
+        var read = (save.Get(SaveKeys.StageLevel), save.Get(SaveKeys.PlayTime));
         Assert.True(sink.Entries.Count == 0, $"opening the save logged: {string.Join("; ", sink.Messages())}");
         return read;
     }

@@ -11,6 +11,7 @@ namespace Conveyville.Desktop.Tests;
 /// by another program. Every second of play either reaches the file, or the run says what did not and ends
 /// with code 3.
 /// </summary>
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class ProgramSaveTests
 {
     private const int NotAllSaved = 3;

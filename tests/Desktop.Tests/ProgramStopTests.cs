@@ -5,7 +5,7 @@ using Conveyville.Game.Save;
 namespace Conveyville.Desktop.Tests;
 
 /// <summary>The real program stopped by a signal mid-run: the loop ends at the next frame, the save is written, exit 0.</summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 public sealed partial class ProgramStopTests
 {
     [Theory]

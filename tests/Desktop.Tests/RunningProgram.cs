@@ -21,12 +21,6 @@ internal sealed partial class RunningProgram : IDisposable
     /// <summary>The variable that names a natively compiled Conveyville to test instead of the built one.</summary>
     public const string ExecutableVariable = "CONVEYVILLE_EXECUTABLE";
 
-    /// <summary>The trait of the test classes that start the program, so a run can pick them (<c>--filter Starts=Program</c>).</summary>
-    public const string Trait = "Starts";
-
-    /// <summary>The value of <see cref="Trait"/>.</summary>
-    public const string TraitValue = "Program";
-
     private RunningProgram(Process process) => _process = process;
 
     /// <summary>

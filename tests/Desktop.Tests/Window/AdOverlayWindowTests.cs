@@ -3,7 +3,7 @@ using Conveyville.Desktop.Hosting;
 
 namespace Conveyville.Desktop.Tests.Window;
 
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 [Collection(WindowCollection.Name)]
 public sealed class AdOverlayWindowTests
 {

@@ -5,7 +5,7 @@ using Conveyville.Platform.SystemServices;
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>The money text stays inside its box in the real window, however many digits it has.</summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 [Collection(WindowCollection.Name)]
 public sealed class MoneyTextWindowTests
 {

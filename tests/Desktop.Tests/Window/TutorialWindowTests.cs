@@ -11,7 +11,7 @@ namespace Conveyville.Desktop.Tests.Window;
 /// The whole tutorial in the real window, played by scripted taps at each step's hand: every tap at a
 /// fingertip ends its step, and every fingertip lies on its target as the window shows it.
 /// </summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 [Collection(WindowCollection.Name)]
 public sealed class TutorialWindowTests(ITestOutputHelper output)
 {

@@ -13,7 +13,7 @@ namespace Conveyville.Desktop.Tests.Window;
 /// its colours alone (the grey-level layouts and the edge maps of the world between the HUD's bars differ),
 /// and the open building's counter lies clear of the HUD's bars, there and in the village's far and close views.
 /// </summary>
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 [Collection(WindowCollection.Name)]
 public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews views, ITestOutputHelper output) : IClassFixture<VillageLookWindowTests.MainViews>
 {

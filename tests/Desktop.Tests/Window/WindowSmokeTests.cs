@@ -1,6 +1,6 @@
 namespace Conveyville.Desktop.Tests.Window;
 
-[Trait(RunningProgram.Trait, RunningProgram.TraitValue)]
+[Trait(TestCategory.Name, TestCategory.Program)]
 [Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
