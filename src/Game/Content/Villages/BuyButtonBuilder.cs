@@ -26,13 +26,13 @@ public static class BuyButtonBuilder
         var buy = WorldCanvasParts.Button(button, sprites.BuyButton);
         // The price takes the disabled tint while it is out of reach; on a dark tag it stays readable.
         buy.Colors = buy.Colors with { Disabled = OutOfReach };
-        WorldCanvasParts.Image(WorldCanvasParts.Node("Plus", button, new Vector2(0, 26), new Vector2(44, 44)), sprites.Plus).RaycastTarget = false;
-        WorldCanvasParts.Image(WorldCanvasParts.Node("Price_Tag", button, new Vector2(0, -22), new Vector2(108, 40)), sprites.Bar,
+        // The plus and the coin side by side above the tag, so the price has the tag's whole width: four digits
+        // at a size that reads at 14 px or more from the main view.
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Plus", button, new Vector2(-20, 28), new Vector2(40, 40)), sprites.Plus).RaycastTarget = false;
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Coin", button, new Vector2(24, 28), new Vector2(34, 34)), sprites.Coin).RaycastTarget = false;
+        WorldCanvasParts.Image(WorldCanvasParts.Node("Price_Tag", button, new Vector2(0, -24), new Vector2(116, 50)), sprites.Bar,
             new Color(0.16f, 0.12f, 0.04f, 0.45f), ImageType.Sliced).RaycastTarget = false;
-        // Coin and price side by side on the tag, so a four-digit price never runs over the coin.
-        var coin = WorldCanvasParts.Node("Coin", button, new Vector2(-36, -22), new Vector2(28, 28));
-        WorldCanvasParts.Image(coin, sprites.Coin).RaycastTarget = false;
-        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(15, -22), new Vector2(70, 36)), "0", 32, Color.White);
+        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(0, -24), new Vector2(110, 48)), "0", 38, Color.White);
         return canvas;
     }
 }

@@ -65,7 +65,7 @@ public static class StorageBuilder
     // A sign on the roof with the four counts, so the storage reads as full or empty in the world too.
     private static void BuildBoard(SceneObject storage, WorldSprites sprites)
     {
-        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(332, 70), new Vector3(0, 2.05f, -0.2f),
+        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 104), new Vector3(0, 2.05f, -0.2f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         // Large enough that the counts read at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.6f;
@@ -74,11 +74,12 @@ public static class StorageBuilder
         board._texts = new Text?[Block.ColorCount];
         for (var i = 0; i < Block.ColorCount; i++)
         {
-            // Four icon-and-count pairs with a gap between pairs, so three-digit counts never touch the next icon.
-            var x = -120 + 80 * i;
-            WorldCanvasParts.Image(WorldCanvasParts.Node("Icon_" + i, canvas, new Vector2(x - 20, 0), new Vector2(32, 32)), sprites.Blocks[i]);
-            board._texts[i] = WorldCanvasParts.Text(WorldCanvasParts.Node("Count_" + i, canvas, new Vector2(x + 16, 0), new Vector2(40, 40)),
-                "0", 30, Color.FromBytes(50, 56, 70));
+            // Two rows of two icon-and-count pairs, each count's box wide enough for four digits at full size.
+            var x = -75 + 150 * (i % 2);
+            var y = 25 - 50 * (i / 2);
+            WorldCanvasParts.Image(WorldCanvasParts.Node("Icon_" + i, canvas, new Vector2(x - 50, y), new Vector2(34, 34)), sprites.Blocks[i]);
+            board._texts[i] = WorldCanvasParts.Text(WorldCanvasParts.Node("Count_" + i, canvas, new Vector2(x + 15, y), new Vector2(94, 46)),
+                "0", 32, Color.FromBytes(50, 56, 70));
         }
     }
 }
