@@ -67,6 +67,8 @@ public sealed class TicketOrVideoTests : IDisposable
         var hud = _game.Hud();
         var village = _game.Shown;
         var button = Open(control);
+        // The control's mark shows what the press will spend.
+        Assert.Equal(tickets > 0 ? TicketPicture : VideoPicture, MarkOf(button));
         var mark = _game.AnalyticsEvents.Count;
         var shows = ShowsAsked();
 
@@ -103,11 +105,19 @@ public sealed class TicketOrVideoTests : IDisposable
         _game.WaitForVideo();
         var hud = _game.Hud();
         var shows = ShowsAsked();
+        Assert.Equal(TicketPicture, MarkOf(hud.RvRailSpeedUp_Button!.SceneObject));
         _game.TapOn(hud.RvDoubleSpawn_Button);
         Assert.Equal(0, game.ticketCount);
         Assert.Equal("0", hud.Ticket_Text!.Content);
         Assert.True(_game.Shown.isRvDoubleSpawn);
         Assert.Equal(shows, ShowsAsked());
+        // The ticket spent, the other boosts' marks turn to the video; three tickets more turn them back.
+        Assert.Equal(VideoPicture, MarkOf(hud.RvRailSpeedUp_Button!.SceneObject));
+        game.TicketUpdate(3);
+        _game.StepFrames();
+        Assert.Equal(TicketPicture, MarkOf(hud.RvRailSpeedUp_Button!.SceneObject));
+        game.TicketUpdate(-3);
+        _game.StepFrames();
         _game.TapOn(hud.RvRailSpeedUp_Button);
         _game.StepSeconds(1);
         Assert.Equal(shows + 1, ShowsAsked());
@@ -136,6 +146,11 @@ public sealed class TicketOrVideoTests : IDisposable
         Assert.Equal(stillReady, hud.Product_Ticket_1!.Interactable);
         Assert.Empty(_game.GameEventsFrom(mark));
     }
+
+    private const string TicketPicture = "Hud_Ticket", VideoPicture = "Hud_Video";
+
+    // The picture on a control's ticket-or-video mark.
+    private static string? MarkOf(SceneObject control) => control.At(HudNames.VideoMark).GetComponent<Image>()!.Sprite?.Name;
 
     private int ShowsAsked() => _game.Mediation().Calls.Of(StandIns.Mediation.StandInAdMediation.ServiceName, "ShowRewarded").Count;
 

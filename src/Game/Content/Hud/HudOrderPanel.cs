@@ -56,7 +56,7 @@ internal static class HudOrderPanel
         Label(wait, HudNames.WaitText, "30 : 00", Left, new Vector2(176, -24), new Vector2(360, 90), 70, HudPalette.Ink,
             alignment: BoxAlignment.Left, pivot: Left);
         var refresh = Press(wait, HudNames.OrderRefreshButton, art.PurpleButton, Right, new Vector2(-20, 0), new Vector2(250, 140), Right);
-        Picture(refresh.SceneObject, HudNames.VideoMark, art.Video, Left, new Vector2(22, 4), new Vector2(84, 60), Left, raycast: false);
+        SpendMark(refresh.SceneObject, art, Left, new Vector2(22, 4), new Vector2(84, 60), Left);
         Label(refresh.SceneObject, "Refresh_Text", "Now", Left, new Vector2(116, 4), new Vector2(120, 80), 46, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
         wait.SetActive(false);

@@ -69,7 +69,7 @@ internal static class HudSideButtons
         Label(gauge, HudNames.TimeText, "60", Center, Vector2.Zero, new Vector2(130, 80), 54, Color.White);
         gauge.SetActive(false);
 
-        Picture(o, HudNames.VideoMark, art.Video, TopRight, new Vector2(18, 16), new Vector2(78, 56), raycast: false);
+        SpendMark(o, art, TopRight, new Vector2(18, 16), new Vector2(78, 56));
     }
 
     private static void BigButton(SceneObject root, string name, string caption, Sprite face, Sprite icon, Vector2 corner, Vector2 position)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -61,6 +62,19 @@ internal static class HudUi
     {
         var image = Paint(Node(parent, name, anchor, position, size, pivot), sprite, color, raycast);
         image.PreserveAspect = image.Type == ImageType.Simple;
+        return image;
+    }
+
+    /// <summary>
+    /// The mark of a control that costs a ticket or a video, anchored at one point: the video picture, or the
+    /// ticket's while the player holds one.
+    /// </summary>
+    public static Image SpendMark(SceneObject parent, HudArt art, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var image = Picture(parent, HudNames.VideoMark, art.Video, anchor, position, size, pivot, raycast: false);
+        var mark = image.SceneObject.AddComponent<Game.Hud.SpendMark>();
+        mark._video = art.Video;
+        mark._ticket = art.Ticket;
         return image;
     }
 

@@ -44,7 +44,7 @@ internal static class HudUpgradePanel
             alignment: BoxAlignment.Left, pivot: Left);
         // The free upgrade sits beside the price, outside it, so a greyed price button never covers it.
         var free = Press(buy.SceneObject, HudNames.FreeUpgradeButton, art.PurpleButton, Left, new Vector2(-14, 0), new Vector2(132, 118), Right);
-        Picture(free.SceneObject, HudNames.VideoMark, art.Video, Top, new Vector2(0, -14), new Vector2(70, 50), raycast: false);
+        SpendMark(free.SceneObject, art, Top, new Vector2(0, -14), new Vector2(70, 50));
         Label(free.SceneObject, "Free_Text", "FREE", Bottom, new Vector2(0, 18), new Vector2(120, 40), 30, Color.White);
         free.SceneObject.SetActive(false);
     }
