@@ -136,6 +136,29 @@ public static class SpriteFactory
         return painter.ToSprite(name);
     }
 
+    /// <summary>An open goods wagon seen from the side: blocks heaped in its box, couplings at both ends, four wheels on a rail.</summary>
+    public static Sprite Wagon(string name, int size, Color color)
+    {
+        var painter = new SpritePainter(size, size);
+        float s = size;
+        // The load above the box's rim, then the box with a darker band along its top.
+        painter.FillRoundedRect(s * 0.2f, s * 0.26f, s * 0.2f, s * 0.16f, s * 0.03f, new Color(0.93f, 0.36f, 0.3f));
+        painter.FillRoundedRect(s * 0.42f, s * 0.22f, s * 0.2f, s * 0.2f, s * 0.03f, new Color(0.99f, 0.8f, 0.25f));
+        painter.FillRoundedRect(s * 0.62f, s * 0.28f, s * 0.18f, s * 0.14f, s * 0.03f, new Color(0.36f, 0.76f, 0.38f));
+        painter.FillRoundedRect(s * 0.12f, s * 0.38f, s * 0.76f, s * 0.3f, s * 0.04f, Shade(color, 0.15f), Shade(color, -0.12f));
+        painter.FillRoundedRect(s * 0.12f, s * 0.38f, s * 0.76f, s * 0.06f, s * 0.03f, Shade(color, -0.3f));
+        var steel = new Color(0.3f, 0.31f, 0.35f);
+        painter.FillRoundedRect(s * 0.03f, s * 0.58f, s * 0.1f, s * 0.05f, s * 0.02f, steel);
+        painter.FillRoundedRect(s * 0.87f, s * 0.58f, s * 0.1f, s * 0.05f, s * 0.02f, steel);
+        painter.FillRoundedRect(s * 0.04f, s * 0.85f, s * 0.92f, s * 0.04f, s * 0.02f, steel);
+        foreach (var x in new[] { 0.22f, 0.37f, 0.63f, 0.78f })
+        {
+            painter.FillCircle(s * x, s * 0.76f, s * 0.08f, new Color(0.16f, 0.17f, 0.2f));
+            painter.FillCircle(s * x, s * 0.76f, s * 0.03f, new Color(0.75f, 0.77f, 0.8f));
+        }
+        return painter.ToSprite(name);
+    }
+
     /// <summary>A house: walls, a roof, a door and a window.</summary>
     public static Sprite House(string name, int size, Color wall, Color roof)
     {

@@ -63,6 +63,20 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "Add Truck", "Upgrade_AddVehicle")]
+    [InlineData(2, "Add Truck", "Upgrade_AddVehicle")]
+    [InlineData(3, "Add Wagon", "Upgrade_AddWagon")]
+    [InlineData(4, "Add Wagon", "Upgrade_AddWagon")]
+    public void The_first_row_names_and_pictures_the_vehicle_it_adds(int village, string name, string picture)
+    {
+        _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1);
+        _game.Shown.CheckScrollUpgradePrice();
+        var row = _game.Hud()._scrollUpgContent[0]!;
+        Assert.Equal(name, row.TextAt(HudNames.UpgradeNameText));
+        Assert.Equal(picture, row.At(HudNames.UpgradeImage).GetComponent<Image>()!.Sprite?.Name);
+    }
+
+    [Theory]
     [InlineData(0, "Vehicle", "A_StageNum-0_AddVehicle-1")]
     [InlineData(1, "Vehicle", "A_StageNum-0_SpeedUp-1")]
     [InlineData(2, "Vehicle", "A_StageNum-0_CapacityUp-1")]

@@ -110,6 +110,7 @@ public static class VillageBuilder
         if (stage.vehicleType == StageManager.VehicleType.Train)
         {
             stage.scrollUpName = ["Add Wagon", "Train Speed", "Wagon Capacity", "Rail Speed"];
+            stage.scrollUpImg[0] = sprites.AddWagon;
             stage.scrollUpExplain = ["One more wagon", "Trains run faster", "One more block per wagon", "Blocks move faster"];
         }
     }

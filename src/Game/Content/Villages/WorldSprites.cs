@@ -27,6 +27,7 @@ public sealed class WorldSprites
             SpriteFactory.Block("Upgrade_Capacity", 96, Color.FromBytes(240, 170, 60)),
             SpriteFactory.Arrow("Upgrade_Rail", 96, Color.FromBytes(230, 90, 80), ArrowDirection.Up),
         ];
+        AddWagon = SpriteFactory.Wagon("Upgrade_AddWagon", 96, Color.FromBytes(70, 150, 230));
         Panel = SpriteFactory.RoundedRect("Canvas_Panel", 96, 48, 20, new Color(1, 1, 1, 0.94f), new Color(0.92f, 0.94f, 0.97f, 0.94f),
             Color.FromBytes(60, 70, 90, 90), 2);
         Bar = SpriteFactory.RoundedRect("Canvas_Bar", 48, 24, 10, Color.White);
@@ -44,6 +45,9 @@ public sealed class WorldSprites
 
     /// <summary>The four upgrade rows' pictures.</summary>
     public Sprite[] Upgrades { get; }
+
+    /// <summary>The first upgrade row's picture in a train village, where it adds a wagon.</summary>
+    public Sprite AddWagon { get; }
 
     /// <summary>A light rounded panel.</summary>
     public Sprite Panel { get; }
