@@ -113,4 +113,25 @@ public sealed class BlockStorageTests : IDisposable
         Assert.Equal([0, 0, 0, int.MaxValue], storage._blockCountArray);
         Assert.Equal(0, storage.Take((Block.BlockType)(-1), 3));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_floating_icon_of_an_arriving_block_rises_over_the_storage_and_casts_no_shadow(int village)
+    {
+        var storage = _game.Start(save => save.SetInt("stageLevel", village), returningPlayer: true, frames: 1).Shown._blockStorage!;
+        var wall = storage.SceneObject.FindChild("Wall")!.Transform;
+        var half = new Vector2(wall.LossyScale.X, wall.LossyScale.Z) / 2;
+        storage.Floating_Text((int)Block.BlockType.Green);
+        var group = storage._floating_Group!.SceneObject;
+        var icon = group.GetChild(group.ChildCount - 1);
+        var shown = icon.FindChild("Icon_Green")!;
+        Assert.False(shown.GetComponent<Platform.Rendering.MeshRenderer>()!.CastsShadows);
+        for (var frame = 0; frame < 58 && icon.ActiveSelf; frame++)
+        {
+            _game.StepFrames();
+            var p = shown.Transform.Position - wall.Position;
+            Assert.True(MathF.Abs(p.X) <= half.X && MathF.Abs(p.Z) <= half.Y, $"frame {frame}: the icon at {shown.Transform.Position} is off the storage's roof");
+        }
+    }
 }

@@ -22,38 +22,33 @@ public sealed class VillageViewTests : IDisposable
     public void Between_its_limits_the_main_view_sees_ground_or_sea_at_every_edge_and_some_of_the_village(int index)
     {
         _game.Engine.Screen.Resize(540, 960);
-        StageManager village;
-        MeshRenderer sea;
-        Tutorial.TutorialManager tutorial;
-        using (_game.Engine.BeginConstruction())
-        {
-            village = VillageContent.Build()[index];
-            sea = SceneryBuilder.BuildSea();
-            tutorial = Content.Tutorial.TutorialContent.Build();
-        }
+        _game.Start(save => save.SetInt(Game.Save.SaveKeys.StageLevel, index), returningPlayer: true, frames: 1);
+        var village = _game.Shown;
         var main = village._cams[0]!;
         var limits = main.GetComponent<MoveCam>()!._limitZ;
-        var ground = Extent(main.Parent!.FindChild("0.Scenery")!.FindChild("Ground")!.Transform);
+        var ground = Extent(village.SceneObject.FindChild("0.Scenery")!.FindChild("Ground")!.Transform);
+        var sea = _game.Engine.FindObjectsOfType<MeshRenderer>().First(r => r.SceneObject.Name == "Sea");
         var water = Extent(sea.Transform, 10);
-        var eye = new SceneObject("Eye").AddComponent<Camera>();
-        eye.FieldOfView = main.GetComponent<VirtualCamera>()!.FieldOfView;
         // Three tutorial steps leave the main view where their camera stood; the player slides it on from there.
-        var poses = new[] { main, tutorial._cams[2]!, tutorial._cams[3]!, tutorial._cams[6]! }.Select(o => o.Transform);
+        var tutorial = Game.Tutorial.TutorialManager._instance!;
+        var poses = new[] { main.Transform.Position }.Concat(new[] { 2, 3, 6 }.Select(step => tutorial._cams[step]!.Transform.Position)).ToArray();
         var landmarks = village.buildingList.Select(b => b.Transform.Position)
             .Concat(village._blockMachineList.Select(m => m.Transform.Position))
             .Append(village._blockStorage!.Transform.Position).ToArray();
 
         foreach (var pose in poses)
         {
-            eye.Transform.Rotation = pose.Rotation;
             for (var z = limits.Y; z <= limits.X; z += 4)
             {
-                eye.Transform.Position = pose.Position with { Z = z };
+                // The view as the game draws it there: the main camera turned and framed by its own components.
+                main.Transform.Position = pose with { Z = z };
+                _game.StepFrames();
+                var eye = Camera.Main!;
                 foreach (var point in ScreenEdges())
                 {
                     var hit = OnGround(eye.ScreenPointToRay(point));
                     Assert.True(ground.Contains(hit) || water.Contains(hit),
-                        $"village {index} from {pose.SceneObject.Name} at z {z}: pixel {point} sees ({hit.X:0.0}, {hit.Y:0.0}), past the ground and the sea");
+                        $"village {index} from {pose} at z {z}: pixel {point} sees ({hit.X:0.0}, {hit.Y:0.0}), past the ground and the sea");
                 }
                 Assert.Contains(landmarks, p => OnScreen(eye.WorldToScreenPoint(p)));
             }

@@ -177,14 +177,15 @@ public static class SceneryBuilder
     public static MeshRenderer BuildSea(SceneObject? parent = null)
     {
         var sea = new SceneObject("Sea", parent);
-        sea.Transform.LocalPosition = new Vector3(0, -0.12f, VillageLayout.ShoreZ + 22);
-        sea.Transform.LocalScale = new Vector3(8, 1, 4.2f);
+        // Deep and wide enough for the far view, which looks out over it toward the horizon.
+        sea.Transform.LocalPosition = new Vector3(0, -0.12f, VillageLayout.ShoreZ + 151);
+        sea.Transform.LocalScale = new Vector3(30, 1, 30);
         var renderer = sea.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
         renderer.Color = Palette.Sea;
         renderer.Texture = TextureKind.Waves;
         renderer.TextureColor = Palette.SeaFoam;
-        renderer.TextureTiling = new Vector2(16, 8);
+        renderer.TextureTiling = new Vector2(60, 57);
         renderer.CastsShadows = false;
         return renderer;
     }

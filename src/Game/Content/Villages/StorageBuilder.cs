@@ -32,6 +32,12 @@ public static class StorageBuilder
         storage._prevNode = lastRail;
         storage._floating_Pref = WorldTemplates.Named(WorldTemplates.StorageIcon);
         BuildBoard(root, sprites);
+        // The icons of arriving blocks rise from the roof just above the board, a half-size path that stays over
+        // the storage instead of drifting out over the ground beyond it.
+        var icons = new SceneObject("Floating_Group", root);
+        icons.Transform.LocalPosition = new Vector3(0, 1.2f, -0.2f);
+        icons.Transform.LocalScale = new Vector3(0.5f);
+        storage._floating_Group = icons.Transform;
         return storage;
     }
 

@@ -83,8 +83,11 @@ public static class WorldTemplates
         for (var i = 0; i < World.Block.ColorCount; i++)
         {
             var icon = new SceneObject("Icon_" + (World.Block.BlockType)i, root);
-            icon.Transform.LocalScale = new Vector3(100);
-            icon.AddComponent<MeshRenderer>().Mesh = WorldMeshes.Blocks[i];
+            // A block's size under the storage's half-scale group; high above the roof it casts no shadow.
+            icon.Transform.LocalScale = new Vector3(200);
+            var renderer = icon.AddComponent<MeshRenderer>();
+            renderer.Mesh = WorldMeshes.Blocks[i];
+            renderer.CastsShadows = false;
         }
         return root;
     }
