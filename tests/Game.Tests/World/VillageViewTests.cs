@@ -22,7 +22,7 @@ public sealed class VillageViewTests : IDisposable
     public void Between_its_limits_the_main_view_sees_ground_or_sea_at_every_edge_and_some_of_the_village(int index)
     {
         _game.Engine.Screen.Resize(540, 960);
-        _game.Start(save => save.SetInt(Game.Save.SaveKeys.StageLevel, index), returningPlayer: true, frames: 1);
+        _game.Start(save => save.Set(Game.Save.SaveKeys.StageLevel, index), returningPlayer: true, frames: 1);
         var village = _game.Shown;
         var main = village._cams[0]!;
         var limits = main.GetComponent<MoveCam>()!._limitZ;
