@@ -37,7 +37,8 @@ public static class SceneryBuilder
         }
         else
         {
-            Flat(Box("Ground", scenery, new Vector3(0, -0.06f, 20), new Vector3(96, 0.1f, 126), look.Ground));
+            // As far as the far view sees toward the horizon, and over all of the shared sea.
+            Flat(Box("Ground", scenery, new Vector3(0, -0.06f, 142), new Vector3(320, 0.1f, 370), look.Ground));
         }
         foreach (var kind in Enum.GetValues<SceneryKind>()) new SceneObject(kind.ToString(), scenery);
         foreach (var piece in site.Pieces) Add(scenery, piece, look);

@@ -35,7 +35,7 @@ public static class StorageBuilder
         // The icons of arriving blocks rise from the roof just above the board, a half-size path that stays over
         // the storage instead of drifting out over the ground beyond it.
         var icons = new SceneObject("Floating_Group", root);
-        icons.Transform.LocalPosition = new Vector3(0, 1.2f, -0.2f);
+        icons.Transform.LocalPosition = new Vector3(0, 1.65f, -0.2f);
         icons.Transform.LocalScale = new Vector3(0.5f);
         storage._floating_Group = icons.Transform;
         return storage;
@@ -68,10 +68,11 @@ public static class StorageBuilder
         point.Transform.LocalPosition = local;
     }
 
-    // A sign on the roof with the four counts, so the storage reads as full or empty in the world too.
+    // A sign above the roof with the four counts, so the storage reads as full or empty in the world too; high
+    // enough that its two rows stand clear of every roof's ridge.
     private static void BuildBoard(SceneObject storage, WorldSprites sprites)
     {
-        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 104), new Vector3(0, 2.05f, -0.2f),
+        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 104), new Vector3(0, 2.5f, -0.2f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         // Large enough that the counts read at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.6f;
