@@ -1,6 +1,7 @@
 using System.Numerics;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Stage;
+using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
@@ -76,7 +77,7 @@ public sealed class RoadMarkingsTests : IDisposable
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
-    public void At_a_corner_or_a_branch_every_rail_stops_on_the_rail_it_meets(int index)
+    public void Where_tracks_meet_every_rail_runs_on_into_another_and_none_pokes_out_past_a_corner(int index)
     {
         var roads = Roads(index);
         var squares = Junctions(roads);
@@ -90,16 +91,40 @@ public sealed class RoadMarkingsTests : IDisposable
             {
                 if (!squares.Any(s => Inside(s, end))) continue;
                 ends++;
-                var across = rails.Where(r => MathF.Abs(Vector2.Dot(U(r), U(rail))) < 0.001f);
-                Assert.True(across.Any(r => Inside(Footprints.Of(r)!.Value.Grown(0.02f), end)),
-                    $"village {index}: a rail ends at ({end.X:0.00}, {end.Y:0.00}), off every rail it meets");
+                Assert.True(rails.Any(r => r != rail && On(r, end, 0.02f)),
+                    $"village {index}: a rail ends at ({end.X:0.00}, {end.Y:0.00}), off every other rail");
             }
         }
         Assert.True(ends >= 4, $"village {index} has {ends} rail ends at its junctions");
-        // The corners have their own sleepers, slanted across both rails.
-        var corner = roads.Children.Where(c => c.Name == "Sleeper").ToList();
-        Assert.NotEmpty(corner);
-        Assert.All(corner, s => Assert.InRange(MathF.Abs(U(s).X), 0.70f, 0.71f));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Where_the_line_turns_its_rails_and_sleepers_follow_the_arc_the_trains_drive(int index)
+    {
+        var roads = Roads(index);
+        var route = roads.FindChild("Train_Line")!.GetComponent<NavRoute>()!;
+        var rails = Rails(roads).ToList();
+        var sleepers = roads.Children.Where(c => c.Name == "Sleeper").ToList();
+        var seen = 0;
+        for (var s = 0f; s < route.Length; s += 0.1f)
+        {
+            if (route.IsHidden(s, 0, 0)) continue;
+            var p = route.PointAt(s);
+            var d = route.DirectionAt(s);
+            var (at, way) = (new Vector2(p.X, p.Z), Vector2.Normalize(new Vector2(d.X, d.Z)));
+            var side = new Vector2(-way.Y, way.X) * RoadMarkings.RailOffset;
+            Assert.True(rails.Any(r => On(r, at + side, 0.03f)) && rails.Any(r => On(r, at - side, 0.03f)),
+                $"village {index}: the trains pass ({at.X:0.00}, {at.Y:0.00}) off their rails");
+            // A sleeper under the path lies square to it.
+            foreach (var sleeper in sleepers.Where(x => On(x, at, 0)))
+            {
+                seen++;
+                Assert.True(MathF.Abs(Vector2.Dot(U(sleeper), way)) < 0.1f, $"village {index}: a sleeper at ({at.X:0.00}, {at.Y:0.00}) lies aslant the path");
+            }
+        }
+        Assert.True(seen > 0, $"village {index}: no sleeper of a turn lies under the trains' path");
     }
 
     // The way a marking's pattern changes on the ground: its local x, as (x, z).
@@ -120,6 +145,15 @@ public sealed class RoadMarkingsTests : IDisposable
             foreach (var b in pieces.Where(p => p.Size.Y > p.Size.X))
                 if (a.Overlaps(b)) squares.Add(new GroundRect(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max)));
         return squares;
+    }
+
+    // Whether the point lies on the marking's turned box, widened by the slack.
+    private static bool On(SceneObject mark, Vector2 p, float slack)
+    {
+        var u = U(mark);
+        var offset = p - new Vector2(mark.Transform.Position.X, mark.Transform.Position.Z);
+        var scale = mark.Transform.LossyScale;
+        return MathF.Abs(Vector2.Dot(offset, u)) <= scale.X / 2 + slack && MathF.Abs(Vector2.Dot(offset, new Vector2(-u.Y, u.X))) <= scale.Z / 2 + slack;
     }
 
     private static bool Inside(GroundRect rect, Vector2 p) => p.X > rect.Min.X && p.X < rect.Max.X && p.Y > rect.Min.Y && p.Y < rect.Max.Y;

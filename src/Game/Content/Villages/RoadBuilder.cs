@@ -38,7 +38,8 @@ public static class RoadBuilder
             renderer.Color = site.Look.Road;
             renderer.CastsShadows = false;
         }
-        foreach (var mark in RoadMarkings.Of(pieces, train)) AddMarking(roads, mark, site.Look.Road);
+        var turns = train ? RoadMarkings.Turns(VillageLayout.TrainLine(site).ToList()) : [];
+        foreach (var mark in RoadMarkings.Of(pieces, train, turns)) AddMarking(roads, mark, site.Look.Road);
         if (train)
         {
             AddShed(roads, site);
