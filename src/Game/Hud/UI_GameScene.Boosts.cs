@@ -8,18 +8,19 @@ namespace Conveyville.Game.Hud;
 
 public sealed partial class UI_GameScene
 {
-    // The latest run shown on each boost button: who started it and its number.
-    private readonly (StageManager? Owner, int Run)[] _boostRuns = new (StageManager?, int)[Enum.GetValues<BoostKind>().Length];
-    private int _lastBoostRun;
+    // The run each boost button shows, as the village that started it handed it over.
+    private readonly BoostRun?[] _boostRuns = new BoostRun?[Enum.GetValues<BoostKind>().Length];
 
     /// <summary>
-    /// Shows boost <paramref name="kind"/> running for <paramref name="_time"/>
-    /// seconds for <paramref name="owner"/>: the button not pressable, its gauge emptying and its counter running
-    /// down on game time, the video mark hidden. Answers the run's number for <see cref="RvGaugeEnd"/>.
+    /// Shows <paramref name="run"/> on its boost button: the button not pressable, its gauge emptying and its
+    /// counter running down on game time over the run's seconds, the video mark hidden.
     /// </summary>
-    public int RvGaugeStart(BoostKind kind, float _time, StageManager owner)
+    public void RvGaugeStart(BoostRun run)
     {
-        if (BoostButton(kind) is not { } boost) return 0;
+        ArgumentNullException.ThrowIfNull(run);
+        var kind = run.Kind;
+        var _time = (float)run.Seconds;
+        if (BoostButton(kind) is not { } boost) return;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = false;
         boost.FindChild(HudNames.GaugeGroup)?.SetActive(true);
         if (boost.FindChild(HudNames.GaugeFill)?.GetComponent<Image>() is { } gauge)
@@ -36,20 +37,21 @@ public sealed partial class UI_GameScene
             Tween.To(() => seconds, v => time.Content = NumberText.Of(seconds = v), 0, _time).SetEase(Ease.Linear).SetTarget(time);
         }
         boost.FindChild(HudNames.VideoMark)?.SetActive(false);
-        _boostRuns[(int)kind] = (owner, ++_lastBoostRun);
-        return _lastBoostRun;
+        _boostRuns[(int)kind] = run;
     }
 
     /// <summary>
-    /// Ends run <paramref name="run"/> of boost <paramref name="kind"/>: the button usable again, the gauge
-    /// hidden and full, the video mark shown. Only the latest run of that kind, and only while its village is
-    /// the one shown, resets the button: an older boost ending must not free a button a newer boost holds.
+    /// Ends <paramref name="run"/>: its button usable again, the gauge hidden and full, the video mark shown.
+    /// Only the run the button shows, and only while its village is the one shown, resets the button: an older
+    /// boost ending must not free a button a newer boost holds. Answers whether it did.
     /// </summary>
-    public bool RvGaugeEnd(BoostKind kind, StageManager owner, int run)
+    public bool RvGaugeEnd(BoostRun run)
     {
-        if (!Enum.IsDefined(kind) || _boostRuns[(int)kind].Run != run || _boostRuns[(int)kind].Owner != owner) return false;
-        if (Managers.Game?.currentStageManager != owner) return false;
-        _boostRuns[(int)kind] = default;
+        ArgumentNullException.ThrowIfNull(run);
+        var kind = run.Kind;
+        if (!Enum.IsDefined(kind) || _boostRuns[(int)kind] != run) return false;
+        if (Managers.Game?.currentStageManager != run.Village) return false;
+        _boostRuns[(int)kind] = null;
         if (BoostButton(kind) is not { } boost) return true;
         if (boost.GetComponent<Button>() is { } button) button.Interactable = true;
         boost.FindChild(HudNames.GaugeGroup)?.SetActive(false);

@@ -85,7 +85,7 @@ public sealed partial class StageManager
     /// <summary>Puts the village on screen: the HUD's counter icons and counts, and every vehicle back at the exit.</summary>
     public void SetStage()
     {
-        if (_gameUi?.BlockCount_Group is { } group)
+        if (Hud?.BlockCount_Group is { } group)
             for (var i = 0; i < 4 && i < group.ChildCount; i++)
                 if (group.GetChild(i).GetComponent<Image>() is { } image && i < blockCountSprites.Length)
                     image.Sprite = blockCountSprites[i];

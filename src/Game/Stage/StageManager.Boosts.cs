@@ -16,9 +16,8 @@ public sealed partial class StageManager
     /// <summary>The shortest rail step the rail boost lets a rail take.</summary>
     public const float MinBoostedRailStep = 0.05f;
 
-    // Per kind: which start owns the flag now, and when it ends in game seconds.
-    private readonly int[] _boostGeneration = new int[3];
-    private readonly double[] _boostEndsAt = new double[3];
+    // Per kind: the run that owns the flag now, or null.
+    private readonly BoostRun?[] _boostRuns = new BoostRun?[3];
 
     /// <summary>Every block machine ticks every 0.5 s for <paramref name="_time"/> seconds; sends its "Rv" event when bought.</summary>
     public void RV_DoubleSpawn(bool notFree = true, float _time = BoughtBoostSeconds) => StartBoost(BoostKind.DoubleSpawn, notFree, _time);
@@ -38,14 +37,14 @@ public sealed partial class StageManager
             case BoostKind.RailSpeed: RV_RailSpeedUp(false, FreeBoostSeconds); break;
             case BoostKind.DoubleSpawn: RV_DoubleSpawn(false, FreeBoostSeconds); break;
         }
-        _gameUi?.RvPopupPanelOnOff((int)BoostKind.DoubleSpawn, false, BoughtBoostSeconds);
+        Hud?.RvPopupPanelOnOff((int)BoostKind.DoubleSpawn, false, BoughtBoostSeconds);
         if (buildingCompleteCount != 3 || !isFirstFree || _stageLevel != 0) return;
         isFirstFree = false;
         TaskUtil.TaskDelay(this, SecondOfferDelay, () =>
         {
             popUpType = (int)BoostKind.RailSpeed;
-            _gameUi?.RvPopupPanelOnOff((int)BoostKind.RailSpeed, true, FreeBoostSeconds);
-            _gameUi?.RvVehicleSpeedUp_Button?.SceneObject.SetActive(true);
+            Hud?.RvPopupPanelOnOff((int)BoostKind.RailSpeed, true, FreeBoostSeconds);
+            Hud?.RvVehicleSpeedUp_Button?.SceneObject.SetActive(true);
         });
     }
 
@@ -53,7 +52,7 @@ public sealed partial class StageManager
     public void Test(int _num)
     {
         popUpType = _num;
-        _gameUi?.RvPopupPanelOnOff(_num, true, BoughtBoostSeconds);
+        Hud?.RvPopupPanelOnOff(_num, true, BoughtBoostSeconds);
     }
 
     // The first village offers a free double spawn 3 s after its third building; a village change drops it.
@@ -63,7 +62,7 @@ public sealed partial class StageManager
         TaskUtil.TaskDelay(this, FirstOfferDelay, () =>
         {
             popUpType = (int)BoostKind.DoubleSpawn;
-            _gameUi?.RvPopupPanelOnOff((int)BoostKind.DoubleSpawn, true, FreeBoostSeconds);
+            Hud?.RvPopupPanelOnOff((int)BoostKind.DoubleSpawn, true, FreeBoostSeconds);
         });
     }
 
@@ -76,25 +75,27 @@ public sealed partial class StageManager
 
         // A boost started while one of its kind runs takes over and lasts at least as long as the one running.
         var now = Engine.Time.GameSeconds;
-        var seconds = IsBoostRunning(kind) ? Math.Max(time, _boostEndsAt[(int)kind] - now) : time;
-        var generation = ++_boostGeneration[(int)kind];
-        _boostEndsAt[(int)kind] = now + seconds;
+        var running = _boostRuns[(int)kind];
+        var seconds = IsBoostRunning(kind) && running is not null ? Math.Max(time, running.EndsAt - now) : time;
+        running?.Timer?.Kill();
+        var run = new BoostRun(this, kind, seconds, now);
+        _boostRuns[(int)kind] = run;
         SetBoostFlag(kind, true);
         if (kind == BoostKind.RailSpeed && _railSpeed * 0.5f < MinBoostedRailStep) _railSpeed = MinBoostedRailStep * 2;
 
         if (kind == BoostKind.VehicleSpeed) AllVehicleSetLevel();
-        var run = _gameUi?.RvGaugeStart(kind, (float)seconds, this) ?? 0;
-        Tween.Sequence().AppendInterval(seconds).OnComplete(() => EndBoost(kind, generation, run));
+        Hud?.RvGaugeStart(run);
+        run.Timer = Tween.Sequence().AppendInterval(seconds).OnComplete(() => EndBoost(run));
     }
 
-    private void EndBoost(BoostKind kind, int generation, int run)
+    private void EndBoost(BoostRun run)
     {
-        // A later start of this kind owns the flag now; it ends the boost itself.
-        if (generation != _boostGeneration[(int)kind]) return;
+        var kind = run.Kind;
+        _boostRuns[(int)kind] = null;
         SetBoostFlag(kind, false);
         if (kind == BoostKind.VehicleSpeed) AllVehicleSetLevel();
-        // The HUD resets the shared button only for its latest run, and only while this village is shown.
-        _gameUi?.RvGaugeEnd(kind, this, run);
+        // The HUD resets the shared button only for the run it shows, and only while this village is shown.
+        Hud?.RvGaugeEnd(run);
         if (kind == BoostKind.RailSpeed) _railSpeed = RailSpeedAt(_rail_Speed_Level);
     }
 
@@ -126,14 +127,10 @@ public sealed partial class StageManager
         };
     }
 
-    private Button? BoostButton(BoostKind kind)
+    private Button? BoostButton(BoostKind kind) => kind switch
     {
-        var hud = _gameUi ?? Managers._gameUi;
-        return kind switch
-        {
-            BoostKind.DoubleSpawn => hud?.RvDoubleSpawn_Button,
-            BoostKind.RailSpeed => hud?.RvRailSpeedUp_Button,
-            _ => hud?.RvVehicleSpeedUp_Button,
-        };
-    }
+        BoostKind.DoubleSpawn => Hud?.RvDoubleSpawn_Button,
+        BoostKind.RailSpeed => Hud?.RvRailSpeedUp_Button,
+        _ => Hud?.RvVehicleSpeedUp_Button,
+    };
 }

@@ -18,8 +18,6 @@ public sealed partial class StageManager
 
     private readonly OrderStruct?[] _writtenOrders = new OrderStruct?[3];
 
-    private UI_GameScene? OrderHud => _gameUi ?? Managers._gameUi;
-
     /// <summary>Draws a new order: a customer, one or two lines of 10 to 100 blocks of distinct colours, 5 per block.</summary>
     public OrderStruct CreateOrder()
     {
@@ -77,7 +75,7 @@ public sealed partial class StageManager
     public void CheckOrder(int _num)
     {
         if (!IsSlot(_num)) return;
-        var hud = OrderHud;
+        var hud = Hud;
         ref var order = ref orderStructs[_num];
         if (order.isComplete)
         {
@@ -110,7 +108,7 @@ public sealed partial class StageManager
         ref var order = ref orderStructs[_num];
         order.isComplete = true;
         order.currentTerm = order.waitTerm;
-        OrderHud?.ShowOrderWait(_num, order.currentTerm);
+        Hud?.ShowOrderWait(_num, order.currentTerm);
         if (_blockStorage is { } storage)
         {
             for (var line = 0; line < order.orderCount; line++)
@@ -126,9 +124,9 @@ public sealed partial class StageManager
         if (!IsSlot(_num)) return;
         SendEvent("Rv", $"{GroupName}_StageNum-{NumberText.Of(_stageLevel)}_RvOrderRefresh");
         orderStructs[_num] = CreateOrder();
-        OrderHud?.SetOrderPanel(_num, orderStructs[_num]);
+        Hud?.SetOrderPanel(_num, orderStructs[_num]);
         orderStructs[_num].currentTerm = orderStructs[_num].waitTerm;
-        OrderHud?.HideOrderWait(_num);
+        Hud?.HideOrderWait(_num);
         CheckOrder(_num);
     }
 
@@ -143,7 +141,7 @@ public sealed partial class StageManager
     {
         Array.Clear(_writtenOrders);
         for (var slot = 0; slot < orderStructs.Length; slot++) orderStructs[slot] = LoadOrder(slot);
-        for (var slot = 0; slot < orderStructs.Length; slot++) OrderHud?.SetOrderPanel(slot, orderStructs[slot]);
+        for (var slot = 0; slot < orderStructs.Length; slot++) Hud?.SetOrderPanel(slot, orderStructs[slot]);
         for (var slot = 0; slot < orderStructs.Length; slot++) CheckOrder(slot);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class StageManager
     /// <summary>The four rows of the HUD's upgrade list: picture, name and explanation, then the price against the money or "Max".</summary>
     private void DrawUpgradeRows()
     {
-        if ((_gameUi ?? Managers._gameUi) is not { } hud) return;
+        if (Hud is not { } hud) return;
         for (var row = 0; row < 4; row++) hud.DrawUpgradeRowLabels(row, scrollUpImg, scrollUpName, scrollUpExplain);
         var money = Managers.Game?.money ?? 0;
         for (var row = 0; row < 4; row++)

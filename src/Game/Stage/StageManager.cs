@@ -1,3 +1,4 @@
+using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
 using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
@@ -149,8 +150,10 @@ public sealed partial class StageManager : Component
     /// <summary>Parent of the village's vehicles: its child "5.Vehicle_Group".</summary>
     public Transform? VehicleGroup => _vehicleGroup;
 
-    /// <summary>The HUD kept at creation.</summary>
-    internal UI_GameScene? GameUi => _gameUi;
+    /// <summary>The HUD kept at creation, else the shared one: the one way the village reaches the HUD.</summary>
+    internal UI_GameScene? GameUi => Hud;
+
+    private UI_GameScene? Hud => _gameUi ?? Managers._gameUi;
 
     /// <summary>Colour of prices the player cannot afford.</summary>
     internal Color RedColor => _redColor;
