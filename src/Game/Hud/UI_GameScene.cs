@@ -1,3 +1,4 @@
+using System.Reflection;
 using Conveyville.Game.Framework;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -87,54 +88,25 @@ public sealed partial class UI_GameScene : UI_Scene
         ShowDevelopmentControls();
     }
 
+    // Each bound control goes into the public field of its member's name, so adding a control is a member, a
+    // field and the builder naming it by nameof the field; a member without its field fails the HUD's creation.
     private void CopyBindings()
     {
-        Money_Text = Get<Text>(Texts.Money_Text);
-        Ticket_Text = Get<Text>(Texts.Ticket_Text);
-        BlockMachine_Upgrade_Price_Text = Get<Text>(Texts.BlockMachine_Upgrade_Price_Text);
-        BlockMachine_Status_Text = Get<Text>(Texts.BlockMachine_Status_Text);
-        BlockMachine_UpgradeValue_Text = Get<Text>(Texts.BlockMachine_UpgradeValue_Text);
-
-        Scroll_Button = Get<Button>(Buttons.Scroll_Button);
-        Speed_RV_Button = Get<Button>(Buttons.Speed_RV_Button);
-        View_Button = Get<Button>(Buttons.View_Button);
-        Cpi_Rail_Button = Get<Button>(Buttons.Cpi_Rail_Button);
-        NextStage_Button = Get<Button>(Buttons.NextStage_Button);
-        Order_Button = Get<Button>(Buttons.Order_Button);
-        Shop_Button = Get<Button>(Buttons.Shop_Button);
-        Setting_Button = Get<Button>(Buttons.Setting_Button);
-        RvDoubleSpawn_Button = Get<Button>(Buttons.RvDoubleSpawn_Button);
-        RvRailSpeedUp_Button = Get<Button>(Buttons.RvRailSpeedUp_Button);
-        RvVehicleSpeedUp_Button = Get<Button>(Buttons.RvVehicleSpeedUp_Button);
-        ViewChange_Button = Get<Button>(Buttons.ViewChange_Button);
-        AddCar_Button = Get<Button>(Buttons.AddCar_Button);
-        BlockMachine_Close_Button = Get<Button>(Buttons.BlockMachine_Close_Button);
-        BlockMachine_Upgrade_Button = Get<Button>(Buttons.BlockMachine_Upgrade_Button);
-        Scroll_Close_Button = Get<Button>(Buttons.Scroll_Close_Button);
-        Order_Close_Button = Get<Button>(Buttons.Order_Close_Button);
-        Test_PreStage_Button = Get<Button>(Buttons.Test_PreStage_Button);
-        Test_NextStage_Button = Get<Button>(Buttons.Test_NextStage_Button);
-        Product_Ticket_1 = Get<Button>(Buttons.Product_Ticket_1);
-        Sound_Button = Get<Button>(Buttons.Sound_Button);
-
-        BlockCount_Group = GetObject(GameObjects.BlockCount_Group);
-        RV_Panel = GetObject(GameObjects.RV_Panel);
-        FactoryBase_Panel = GetObject(GameObjects.FactoryBase_Panel);
-        BlockMachine_Panel = GetObject(GameObjects.BlockMachine_Panel);
-        BlockMachine_Color_Buttons_Group = GetObject(GameObjects.BlockMachine_Color_Buttons_Group);
-        Scroll_Panel = GetObject(GameObjects.Scroll_Panel);
-        Scroll_Content = GetObject(GameObjects.Scroll_Content);
-        MaskImg = GetObject(GameObjects.MaskImg);
-        Unlock_Panel = GetObject(GameObjects.Unlock_Panel);
-        Order_Panel = GetObject(GameObjects.Order_Panel);
-        Order_Level_Group = GetObject(GameObjects.Order_Level_Group);
-        Order_Group = GetObject(GameObjects.Order_Group);
-        Mask_Panel = GetObject(GameObjects.Mask_Panel);
-        Rv_Popup_Panel = GetObject(GameObjects.Rv_Popup_Panel);
-        Shop_Panel = GetObject(GameObjects.Shop_Panel);
-        AdBreak_Panel = GetObject(GameObjects.AdBreak_Panel);
-        Setting_Panel = GetObject(GameObjects.Setting_Panel);
+        CopyInto<Texts, Text>();
+        CopyInto<Buttons, Button>();
+        CopyInto<GameObjects, SceneObject>();
     }
+
+    private void CopyInto<TNames, T>() where TNames : struct, Enum where T : class
+    {
+        foreach (var member in Enum.GetValues<TNames>())
+            ControlField(member.ToString()).SetValue(this, Get<T>(member));
+    }
+
+    /// <summary>The public field of the control bound as <paramref name="name"/>.</summary>
+    internal static FieldInfo ControlField(string name) =>
+        typeof(UI_GameScene).GetField(name, BindingFlags.Public | BindingFlags.Instance)
+        ?? throw new InvalidOperationException($"{nameof(UI_GameScene)} has no field for its bound control {name}");
 
     private void FillArrays()
     {

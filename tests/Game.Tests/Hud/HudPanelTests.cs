@@ -33,6 +33,11 @@ public sealed class HudPanelTests : IDisposable
         foreach (var type in new[] { typeof(UI_GameScene.Texts), typeof(UI_GameScene.Buttons), typeof(UI_GameScene.GameObjects) })
             foreach (var name in Enum.GetNames(type))
                 Assert.True(typeof(UI_GameScene).GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(Hud) is not null, $"{name} is empty");
+        // The other way round: no control field is left without its member, and so never bound.
+        var members = Enum.GetNames<UI_GameScene.Texts>().Concat(Enum.GetNames<UI_GameScene.Buttons>()).Concat(Enum.GetNames<UI_GameScene.GameObjects>());
+        var controls = typeof(UI_GameScene).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(Text) || f.FieldType == typeof(Button) || f.FieldType == typeof(SceneObject)).Select(f => f.Name);
+        Assert.Empty(controls.Except(members));
         Assert.All(Hud._blockMachineColorButtons, Assert.NotNull);
         Assert.All(Hud._blockCountTexts, Assert.NotNull);
         Assert.All(Hud._scrollUpgContent, Assert.NotNull);
