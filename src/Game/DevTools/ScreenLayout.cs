@@ -17,8 +17,8 @@ public static class ScreenLayout
     /// <summary>The HUD controls the report names: the top bars, the button rows and the money text.</summary>
     public static readonly string[] Controls =
     [
-        "Money_Group", "Money_Text", "Ticket_Group", "Shop_Button", "Setting_Button", "BlockCount_Group", "RV_Panel",
-        "View_Button", "ViewChange_Button", "Scroll_Button", "Order_Button",
+        "Money_Group", nameof(UI_GameScene.Money_Text), "Ticket_Group", nameof(UI_GameScene.Shop_Button), nameof(UI_GameScene.Setting_Button), nameof(UI_GameScene.BlockCount_Group), nameof(UI_GameScene.RV_Panel),
+        nameof(UI_GameScene.View_Button), nameof(UI_GameScene.ViewChange_Button), nameof(UI_GameScene.Scroll_Button), nameof(UI_GameScene.Order_Button),
     ];
 
     /// <summary>The screen rectangle of the HUD control <paramref name="name"/>; null when it is not shown.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -13,25 +14,25 @@ internal static class HudMachinePanel
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var panel = Sheet(root, "BlockMachine_Panel", "Block Machine", 650, art, "BlockMachine_Close_Button");
+        var panel = Sheet(root, nameof(UI_GameScene.BlockMachine_Panel), "Block Machine", 650, art, nameof(UI_GameScene.BlockMachine_Close_Button));
 
         var speed = Paint(Node(panel, "Speed_Group", Top, new Vector2(0, -160), new Vector2(950, 170)), art.Card).SceneObject;
         Picture(speed, "Clock_Img", art.Clock, Left, new Vector2(28, 0), new Vector2(92, 92), Left);
         Label(speed, "Speed_Label", "Spawn every", Left, new Vector2(140, 36), new Vector2(300, 50), 34, HudPalette.SoftInk,
             bold: false, alignment: BoxAlignment.Left, pivot: Left);
-        Label(speed, "BlockMachine_Status_Text", "6s", Left, new Vector2(140, -22), new Vector2(160, 80), 66, HudPalette.Ink,
+        Label(speed, nameof(UI_GameScene.BlockMachine_Status_Text), "6s", Left, new Vector2(140, -22), new Vector2(160, 80), 66, HudPalette.Ink,
             alignment: BoxAlignment.Left, pivot: Left);
-        Label(speed, "BlockMachine_UpgradeValue_Text", "-1s", Left, new Vector2(300, -22), new Vector2(150, 80), 54, HudPalette.Leaf,
+        Label(speed, nameof(UI_GameScene.BlockMachine_UpgradeValue_Text), "-1s", Left, new Vector2(300, -22), new Vector2(150, 80), 54, HudPalette.Leaf,
             alignment: BoxAlignment.Left, pivot: Left);
-        var upgrade = Press(speed, "BlockMachine_Upgrade_Button", art.GreenButton, Right, new Vector2(-22, 0), new Vector2(360, 130), Right,
+        var upgrade = Press(speed, nameof(UI_GameScene.BlockMachine_Upgrade_Button), art.GreenButton, Right, new Vector2(-22, 0), new Vector2(360, 130), Right,
             HudPalette.LockedPrice);
         Picture(upgrade.SceneObject, "Coin_Img", art.Coin, Left, new Vector2(24, 4), new Vector2(76, 76), Left, raycast: false);
-        Label(upgrade.SceneObject, "BlockMachine_Upgrade_Price_Text", "0", Left, new Vector2(110, 4), new Vector2(230, 90), 54, Color.White,
+        Label(upgrade.SceneObject, nameof(UI_GameScene.BlockMachine_Upgrade_Price_Text), "0", Left, new Vector2(110, 4), new Vector2(230, 90), 54, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
         Label(panel, "Color_Label", "Block colour", TopLeft, new Vector2(50, -354), new Vector2(500, 56), 40, HudPalette.Ink,
             alignment: BoxAlignment.Left);
-        var colours = Node(panel, "BlockMachine_Color_Buttons_Group", Top, new Vector2(0, -420), new Vector2(950, 200));
+        var colours = Node(panel, nameof(UI_GameScene.BlockMachine_Color_Buttons_Group), Top, new Vector2(0, -420), new Vector2(950, 200));
         for (var i = 0; i < 4; i++)
         {
             var tile = Node(colours, ColourNames[i], Left, new Vector2(15 + i * 240, 0), new Vector2(200, 200), Left);

@@ -12,12 +12,12 @@ internal static class HudModals
 {
     public static void Build(SceneObject root, HudArt art)
     {
-        var factory = Card(root, "FactoryBase_Panel", "Factory", new Vector2(860, 520), art);
+        var factory = Card(root, nameof(UI_GameScene.FactoryBase_Panel), "Factory", new Vector2(860, 520), art);
         Picture(factory, "Factory_Img", art.BoostIcons[0], Center, new Vector2(0, 10), new Vector2(200, 200), raycast: false);
         Label(factory, "Factory_Text", "Every machine you buy opens more of the factory.", Bottom, new Vector2(0, 50),
             new Vector2(760, 100), 34, HudPalette.SoftInk, bold: false).Wrap = true;
 
-        var unlock = Card(root, "Unlock_Panel", "Village Complete!", new Vector2(900, 560), art);
+        var unlock = Card(root, nameof(UI_GameScene.Unlock_Panel), "Village Complete!", new Vector2(900, 560), art);
         Picture(unlock, "Star_Img", art.Star, Center, new Vector2(0, 10), new Vector2(220, 220), raycast: false);
         Label(unlock, "Unlock_Text", "A new village is unlocked", Bottom, new Vector2(0, 60), new Vector2(800, 80), 46, HudPalette.Ink);
 
@@ -25,7 +25,7 @@ internal static class HudModals
         Settings(root, art);
         BoostPopup(root, art);
 
-        var adBreak = Fill(root, "AdBreak_Panel");
+        var adBreak = Fill(root, nameof(UI_GameScene.AdBreak_Panel));
         Paint(adBreak, art.Dim);
         var notice = Paint(Node(adBreak, "Notice_BG", Center, Vector2.Zero, new Vector2(780, 380)), art.Panel).SceneObject;
         Label(notice, "Title_Text", "Ad Break", Top, new Vector2(0, -60), new Vector2(700, 90), 70, HudPalette.Ink);
@@ -33,7 +33,7 @@ internal static class HudModals
             HudPalette.SoftInk, bold: false);
         adBreak.SetActive(false);
 
-        var mask = Fill(root, "MaskImg");
+        var mask = Fill(root, nameof(UI_GameScene.MaskImg));
         Paint(mask, art.Dim, raycast: false);
         mask.SetActive(false);
     }
@@ -58,9 +58,9 @@ internal static class HudModals
 
     private static void Shop(SceneObject root, HudArt art)
     {
-        var shop = Card(root, "Shop_Panel", "Shop", new Vector2(880, 640), art);
+        var shop = Card(root, nameof(UI_GameScene.Shop_Panel), "Shop", new Vector2(880, 640), art);
         CloseButton(shop, art);
-        var product = Node(shop, "Product_Ticket_1", Top, new Vector2(0, -160), new Vector2(780, 400));
+        var product = Node(shop, nameof(UI_GameScene.Product_Ticket_1), Top, new Vector2(0, -160), new Vector2(780, 400));
         MakeButton(product, Paint(product, art.Card));
         Picture(product, "Ticket_Img", art.Ticket, Left, new Vector2(40, 40), new Vector2(220, 144), Left, raycast: false);
         Label(product, "Product_Text", "3 Tickets", Left, new Vector2(300, 70), new Vector2(440, 80), 60, HudPalette.Ink,
@@ -82,20 +82,20 @@ internal static class HudModals
 
     private static void Settings(SceneObject root, HudArt art)
     {
-        var settings = Card(root, "Setting_Panel", "Settings", new Vector2(780, 460), art);
+        var settings = Card(root, nameof(UI_GameScene.Setting_Panel), "Settings", new Vector2(780, 460), art);
         CloseButton(settings, art);
         var row = Paint(Node(settings, "Sound_Row", Top, new Vector2(0, -170), new Vector2(680, 200)), art.Card).SceneObject;
         Label(row, "Sound_Label", "Sound", Left, new Vector2(40, 0), new Vector2(300, 80), 54, HudPalette.Ink,
             alignment: BoxAlignment.Left, pivot: Left);
         // The button's own face shows the muted speaker; its first child, the sound-on icon, covers it while sound is on.
-        var sound = Press(row, "Sound_Button", art.SoundOff, Right, new Vector2(-40, 0), new Vector2(150, 160), Right);
+        var sound = Press(row, nameof(UI_GameScene.Sound_Button), art.SoundOff, Right, new Vector2(-40, 0), new Vector2(150, 160), Right);
         Paint(Fill(sound.SceneObject, "SoundOn_Img"), art.SoundOn, raycast: false);
     }
 
     private static void BoostPopup(SceneObject root, HudArt art)
     {
         // Every part is a direct child of the popup, as the boost offers look them up.
-        var popup = Fill(root, "Rv_Popup_Panel");
+        var popup = Fill(root, nameof(UI_GameScene.Rv_Popup_Panel));
         Paint(popup, art.Dim);
         Paint(Node(popup, "Popup_BG", Center, new Vector2(0, 40), new Vector2(860, 960)), art.Panel);
         var images = Node(popup, HudNames.PopupImages, Center, new Vector2(0, 180), new Vector2(300, 300));

@@ -12,10 +12,10 @@ internal static class HudOrderPanel
 {
     public static void Build(SceneObject root, HudArt art)
     {
-        var panel = HudMachinePanel.Sheet(root, "Order_Panel", "Orders", 1230, art, "Order_Close_Button");
+        var panel = HudMachinePanel.Sheet(root, nameof(UI_GameScene.Order_Panel), "Orders", 1230, art, nameof(UI_GameScene.Order_Close_Button));
 
         // The session finds these by name as direct children of the level group.
-        var level = Paint(Node(panel, "Order_Level_Group", Top, new Vector2(0, -152), new Vector2(950, 176)), art.Card).SceneObject;
+        var level = Paint(Node(panel, nameof(UI_GameScene.Order_Level_Group), Top, new Vector2(0, -152), new Vector2(950, 176)), art.Card).SceneObject;
         Picture(level, "Star_Img", art.Star, Left, new Vector2(18, 0), new Vector2(124, 124), Left, raycast: false);
         Label(level, HudNames.OrderLevelText, "Level 0", TopLeft, new Vector2(160, -18), new Vector2(400, 64), 50, HudPalette.Ink,
             alignment: BoxAlignment.Left);
@@ -30,7 +30,7 @@ internal static class HudOrderPanel
             bold: false);
         Label(level, HudNames.OrderBenefitText, "100%", BottomRight, new Vector2(-30, 26), new Vector2(220, 80), 60, HudPalette.Leaf);
 
-        var orders = Node(panel, "Order_Group", Top, new Vector2(0, -352), new Vector2(950, 840));
+        var orders = Node(panel, nameof(UI_GameScene.Order_Group), Top, new Vector2(0, -352), new Vector2(950, 840));
         for (var i = 0; i < 3; i++) Row(orders, i, art);
     }
 

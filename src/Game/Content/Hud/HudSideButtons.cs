@@ -16,36 +16,36 @@ internal static class HudSideButtons
 {
     private const float BoostSize = 164, BoostPitch = 184;
 
-    private static readonly string[] BoostNames = ["RvDoubleSpawn_Button", "RvRailSpeedUp_Button", "RvVehicleSpeedUp_Button"];
+    private static readonly string[] BoostNames = [nameof(UI_GameScene.RvDoubleSpawn_Button), nameof(UI_GameScene.RvRailSpeedUp_Button), nameof(UI_GameScene.RvVehicleSpeedUp_Button)];
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var boosts = Node(root, "RV_Panel", TopLeft, new Vector2(34, -310), new Vector2(3 * BoostPitch, BoostSize));
+        var boosts = Node(root, nameof(UI_GameScene.RV_Panel), TopLeft, new Vector2(34, -310), new Vector2(3 * BoostPitch, BoostSize));
         for (var i = 0; i < 3; i++) Boost(boosts, BoostNames[i], art, i);
 
         // The view button slides the main view nearer or farther; the view-change button goes to the close view
         // and back, its glass showing which way the next tap goes.
-        var view = Press(root, "View_Button", art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
+        var view = Press(root, nameof(UI_GameScene.View_Button), art.RoundBlue, TopRight, new Vector2(-36, -310), new Vector2(120, 128));
         Picture(view.SceneObject, "Slide_Img", art.SlideView, Center, new Vector2(0, 4), new Vector2(74, 74));
-        var change = Press(root, "ViewChange_Button", art.RoundBlue, TopRight, new Vector2(-176, -310), new Vector2(120, 128));
+        var change = Press(root, nameof(UI_GameScene.ViewChange_Button), art.RoundBlue, TopRight, new Vector2(-176, -310), new Vector2(120, 128));
         Picture(change.SceneObject, HudNames.ZoomInImg, art.ZoomIn, Center, new Vector2(0, 4), new Vector2(76, 76));
         Picture(change.SceneObject, HudNames.ZoomOutImg, art.ZoomOut, Center, new Vector2(0, 4), new Vector2(76, 76)).SceneObject.SetActive(false);
         change.SceneObject.AddComponent<ViewChangeIcon>();
 
         // Development and recording controls: bound and wired, but not part of a player's screen.
         var dev = Node(root, "Dev_Group", Right, new Vector2(-36, -80), new Vector2(240, 560), Right);
-        DevButton(dev, "AddCar_Button", "+ Car", art, 0);
-        DevButton(dev, "Cpi_Rail_Button", "Rail +", art, 1);
-        DevButton(dev, "Speed_RV_Button", "Speed", art, 2).SceneObject.SetActive(false);
-        DevButton(dev, "Test_PreStage_Button", "< Village", art, 3);
-        DevButton(dev, "Test_NextStage_Button", "Village >", art, 4);
+        DevButton(dev, nameof(UI_GameScene.AddCar_Button), "+ Car", art, 0);
+        DevButton(dev, nameof(UI_GameScene.Cpi_Rail_Button), "Rail +", art, 1);
+        DevButton(dev, nameof(UI_GameScene.Speed_RV_Button), "Speed", art, 2).SceneObject.SetActive(false);
+        DevButton(dev, nameof(UI_GameScene.Test_PreStage_Button), "< Village", art, 3);
+        DevButton(dev, nameof(UI_GameScene.Test_NextStage_Button), "Village >", art, 4);
         // The group stays on: the HUD shows or hides each development button by the build's flag.
 
         // Low and squat, just above the banner, so the price tag of the factory's outermost machines stays clear of them.
-        BigButton(root, "Scroll_Button", "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 10));
-        BigButton(root, "Order_Button", "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 10));
+        BigButton(root, nameof(UI_GameScene.Scroll_Button), "Upgrades", art.BlueButton, art.Upgrades, BottomLeft, new Vector2(40, BannerStrip + 10));
+        BigButton(root, nameof(UI_GameScene.Order_Button), "Orders", art.OrangeButton, art.Orders, BottomRight, new Vector2(-40, BannerStrip + 10));
 
-        var next = Press(root, "NextStage_Button", art.GreenButton, Bottom, new Vector2(0, BannerStrip + 300), new Vector2(600, 170));
+        var next = Press(root, nameof(UI_GameScene.NextStage_Button), art.GreenButton, Bottom, new Vector2(0, BannerStrip + 300), new Vector2(600, 170));
         FillLabel(next.SceneObject, "Next_Text", "Next Village", 64, Color.White, left: 40, right: 110, bottom: 10);
         Picture(next.SceneObject, "Next_Img", art.Upgrades, Right, new Vector2(-40, 4), new Vector2(90, 90), Right)
             .SceneObject.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);

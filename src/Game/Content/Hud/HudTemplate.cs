@@ -58,12 +58,12 @@ public static class HudTemplate
     public static void CheckContract(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Expect(root, "BlockMachine_Color_Buttons_Group", 4, exactly: true);
-        Expect(root, "Scroll_Content", 4, exactly: true);
-        Expect(root, "BlockCount_Group", 4, exactly: true);
-        Expect(root, "Order_Group", 3, exactly: true);
-        Expect(root, "RV_Panel", 3, exactly: false);
-        Expect(root, "Mask_Panel", 7, exactly: false);
+        Expect(root, nameof(UI_GameScene.BlockMachine_Color_Buttons_Group), 4, exactly: true);
+        Expect(root, nameof(UI_GameScene.Scroll_Content), 4, exactly: true);
+        Expect(root, nameof(UI_GameScene.BlockCount_Group), 4, exactly: true);
+        Expect(root, nameof(UI_GameScene.Order_Group), 3, exactly: true);
+        Expect(root, nameof(UI_GameScene.RV_Panel), 3, exactly: false);
+        Expect(root, nameof(UI_GameScene.Mask_Panel), 7, exactly: false);
     }
 
     private static void Expect(SceneObject root, string name, int count, bool exactly)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -15,20 +16,20 @@ internal static class HudTopBar
     {
         var money = Paint(Node(root, "Money_Group", TopLeft, new Vector2(40, -44), new Vector2(390, 104)), art.Pill);
         Picture(money.SceneObject, "Coin_Img", art.Coin, Left, new Vector2(-14, 0), new Vector2(124, 124), Left);
-        Label(money.SceneObject, "Money_Text", "0", Left, new Vector2(124, 0), new Vector2(246, 96), 60, Color.White,
+        Label(money.SceneObject, nameof(UI_GameScene.Money_Text), "0", Left, new Vector2(124, 0), new Vector2(246, 96), 60, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
         var tickets = Paint(Node(root, "Ticket_Group", TopLeft, new Vector2(486, -44), new Vector2(280, 104)), art.Pill);
         Picture(tickets.SceneObject, "Ticket_Img", art.Ticket, Left, new Vector2(-22, 0), new Vector2(136, 90), Left);
-        Label(tickets.SceneObject, "Ticket_Text", "0", Left, new Vector2(128, 0), new Vector2(136, 96), 60, Color.White,
+        Label(tickets.SceneObject, nameof(UI_GameScene.Ticket_Text), "0", Left, new Vector2(128, 0), new Vector2(136, 96), 60, Color.White,
             alignment: BoxAlignment.Left, pivot: Left);
 
-        var setting = Press(root, "Setting_Button", art.RoundBlue, TopRight, new Vector2(-36, -36), new Vector2(120, 128));
+        var setting = Press(root, nameof(UI_GameScene.Setting_Button), art.RoundBlue, TopRight, new Vector2(-36, -36), new Vector2(120, 128));
         Picture(setting.SceneObject, "Gear_Img", art.Gear, Center, new Vector2(0, 4), new Vector2(76, 76));
-        var shop = Press(root, "Shop_Button", art.RoundOrange, TopRight, new Vector2(-172, -36), new Vector2(120, 128));
+        var shop = Press(root, nameof(UI_GameScene.Shop_Button), art.RoundOrange, TopRight, new Vector2(-172, -36), new Vector2(120, 128));
         Picture(shop.SceneObject, "Shop_Img", art.Shop, Center, new Vector2(0, 4), new Vector2(80, 80));
 
-        var counters = Paint(Node(root, "BlockCount_Group", Top, new Vector2(0, -176), new Vector2(1000, 100)), art.Pill).SceneObject;
+        var counters = Paint(Node(root, nameof(UI_GameScene.BlockCount_Group), Top, new Vector2(0, -176), new Vector2(1000, 100)), art.Pill).SceneObject;
         for (var i = 0; i < 4; i++)
         {
             // Each counter's own image is its colour icon; its first child is the count.

@@ -9,7 +9,7 @@ using static Conveyville.Game.Content.Hud.HudUi;
 namespace Conveyville.Game.Content.Hud;
 
 /// <summary>
-/// The tutorial's seven step hints under "Mask_Panel", one child per step: a pointing hand and a tip. They
+/// The tutorial's seven step hints under nameof(UI_GameScene.Mask_Panel), one child per step: a pointing hand and a tip. They
 /// let every press through, so a hint never blocks the control it points at.
 /// </summary>
 internal static class HudTutorialMasks
@@ -37,7 +37,7 @@ internal static class HudTutorialMasks
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var masks = Fill(root, "Mask_Panel");
+        var masks = Fill(root, nameof(UI_GameScene.Mask_Panel));
         // Each hand is put on its step's target at run time; the places below are where it starts.
         masks.AddComponent<TutorialPointer>();
         for (var i = 0; i < Steps.Length; i++)

@@ -18,10 +18,10 @@ internal static class HudUpgradePanel
 
     public static void Build(SceneObject root, HudArt art)
     {
-        var panel = HudMachinePanel.Sheet(root, "Scroll_Panel", "Upgrades", 1030, art, "Scroll_Close_Button");
+        var panel = HudMachinePanel.Sheet(root, nameof(UI_GameScene.Scroll_Panel), "Upgrades", 1030, art, nameof(UI_GameScene.Scroll_Close_Button));
         var view = Fill(panel, "Scroll_View", 26, 26, 26, 150);
         view.AddComponent<RectMask>();
-        var content = TopStrip(view, "Scroll_Content", RowPitch * 4);
+        var content = TopStrip(view, nameof(UI_GameScene.Scroll_Content), RowPitch * 4);
         for (var i = 0; i < 4; i++) Row(content, i, art);
     }
 
