@@ -77,10 +77,11 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
 
     private int Loop(Engine engine, SceneRenderer renderer, DesktopInput input, AudioPlayer sound, LayoutReport? report, SceneLoadCompaction compaction)
     {
-        var frames = options.FrameBudget;
         var settings = new FrameSettings();
-        var shot = options.ScreenshotPath;
         var stats = options.FrameStats ? new FrameStats(engine, HostOptions.FixedStepRate, "draw") : null;
+        var run = ScreenshotRun.Of(options, output, report, stats);
+        // A run of zero seconds draws the first frame without stepping it.
+        var stepping = options.FrameBudget > 0;
         const double fixedStep = 1.0 / HostOptions.FixedStepRate;
         for (long frame = 0; !Raylib.WindowShouldClose() && signals?.ShouldStop(engine.Log) != true; frame++)
         {
@@ -88,10 +89,9 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             // one place they reach the window, before every frame, so a change shows from the next frame on.
             settings.Apply(engine.Time, options.FixedStep);
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // A run of zero seconds draws the first frame without stepping it.
-            var last = options.FixedStep && frame >= frames - 1;
+            var last = run?.IsLast(frame) == true;
             stats?.BeginFrame();
-            if (frames > 0)
+            if (stepping)
             {
                 input.Poll(engine, renderer.Overlays);
                 engine.Step(options.FixedStep ? fixedStep : Raylib.GetFrameTime());
@@ -101,22 +101,17 @@ internal sealed class WindowHost(HostOptions options, TextWriter output, StopSig
             stats?.BeginTimed();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            var saved = !last || shot is null || Screenshot.Save(shot, engine.Log);
+            var saved = !last || run!.Capture(engine.Log);
             Raylib.EndDrawing();
-            stats?.EndFrame(countAllocations: !last || shot is null);
+            stats?.EndFrame(countAllocations: !last);
             // For timing the start from outside: the first frame is on the screen.
             if (frame == 0 && stats is not null) output.WriteLine(FrameStats.FirstFrameLine);
             compaction.AfterFrame();
             if (!saved) return 1;
-            if (!last) continue;
-            if (shot is not null) output.WriteLine($"screenshot: {Path.GetFullPath(shot)}");
-            if (report is not null && !report.Write(options.LayoutReportPath!, engine, input.Presses)) return 1;
-            if (stats is not null) output.WriteLine(stats.Summary());
-            return 0;
+            if (last) return run!.Finish(engine, input);
         }
+        if (run is not null) return run.Unfinished(engine.Log, signals);
         if (stats is not null) output.WriteLine(stats.Summary());
-        if (shot is null || signals?.Reason is not null) return 0;
-        engine.Log.Error("The window was closed before the screenshot was taken");
-        return 1;
+        return 0;
     }
 }
