@@ -84,7 +84,7 @@ public sealed class VillageGroundTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_grows_just_behind_a_building_the_storage_or_an_outbuilding()
+    public void Nothing_grows_just_behind_a_building_the_storage_or_an_outbuilding_nor_just_in_front_of_a_lamp()
     {
         foreach (var village in Built())
         {
@@ -92,10 +92,16 @@ public sealed class VillageGroundTests : IDisposable
             var backs = footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad or VillageFootprints.Kind.Works)
                 .Select(f => (f.Name, Rect: new GroundRect(new(f.Rect.Min.X, f.Rect.Max.Y), new(f.Rect.Max.X, f.Rect.Max.Y + SceneryBuilder.ClearBehind)))).ToList();
             // What grows at random carries its number; what is placed by hand is placed with care.
-            var grown = footprints.Where(f => f.Kind == VillageFootprints.Kind.Prop && f.Name.Contains('_'));
+            var grown = footprints.Where(f => f.Kind == VillageFootprints.Kind.Prop && f.Name.Contains('_')).ToList();
             foreach (var thing in grown)
                 foreach (var back in backs)
                     Assert.False(thing.Rect.Overlaps(back.Rect), $"{village.SceneObject.Name}: {thing.Name} at {thing.Rect} stands just behind {back.Name}");
+            // Nor just in front of a lamp, hiding its foot.
+            foreach (var lamp in footprints.Where(f => f.Kind == VillageFootprints.Kind.Prop && f.Name.StartsWith("Lamp", StringComparison.Ordinal)))
+            {
+                var front = new GroundRect(new(lamp.Rect.Min.X, lamp.Rect.Min.Y - SceneryBuilder.ClearBehind), new(lamp.Rect.Max.X, lamp.Rect.Min.Y));
+                Assert.DoesNotContain(grown, thing => thing.Rect.Overlaps(front));
+            }
         }
     }
 

@@ -59,6 +59,9 @@ public static class SceneryBuilder
         // Nor just behind what stands tall enough to hide its foot: a rock there looks jammed into the wall.
         taken.AddRange(footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad or VillageFootprints.Kind.Works)
             .Select(f => new GroundRect(new(f.Rect.Min.X - ScatterClearance, f.Rect.Max.Y), new(f.Rect.Max.X + ScatterClearance, f.Rect.Max.Y + ClearBehind))));
+        // Nor just in front of a lamp, whose post would seem to grow out of what hides its foot.
+        taken.AddRange(footprints.Where(f => f.Kind == VillageFootprints.Kind.Prop && f.Name.StartsWith(nameof(PropKind.Lamp), StringComparison.Ordinal))
+            .Select(f => new GroundRect(new(f.Rect.Min.X - ScatterClearance, f.Rect.Min.Y - ClearBehind), new(f.Rect.Max.X + ScatterClearance, f.Rect.Min.Y))));
         var inView = footprints.Where(f => f.Kind is VillageFootprints.Kind.Building or VillageFootprints.Kind.Pad or VillageFootprints.Kind.Yard)
             .Select(f => new GroundRect(f.Rect.Min - new Vector2(ScatterClearance, ClearView), f.Rect.Max + new Vector2(ScatterClearance, 0)))
             .ToList();
