@@ -26,6 +26,8 @@ public sealed partial class ProgramCommandLineTests
     [InlineData("Conveyville: --headless was given 2 times; give it once", "--headless", "--headless")]
     [InlineData("Conveyville: --seconds was given 2 times; give it once", "--headless", "--seconds", "1", "--seconds", "2")]
     [InlineData("Conveyville: --save-dir needs a value", "--save-dir", "--headless")]
+    [InlineData("Conveyville: unknown flag '-headless'; did you mean --headless?", "-headless")]
+    [InlineData("Conveyville: --seconds is the length of a --headless or --screenshot run; a window run goes on until its window is closed, so give one of those or leave --seconds out", "--seconds", "30")]
     public void A_bad_command_line_exits_2_with_one_line(string line, params string[] args)
     {
         var (code, program) = RunningProgram.Run(args);

@@ -17,13 +17,16 @@ internal sealed class HostCommandLine
     /// <summary>Most seconds a fixed-step run may ask for.</summary>
     public const double MaxSeconds = 24 * 3600;
 
+    // No bundled short flags: "-headless" would read as -h -e -a ... and ask for the help; it is an unknown flag.
+    private static readonly ParserConfiguration Parsing = new() { EnablePosixBundling = false };
+
     private readonly RootCommand _root = new("Conveyville: a one-finger village conveyor game, with its publisher service kit.");
     private readonly Option<bool> _headless = Flag("--headless",
         "No window: steps the game at a fixed 60 Hz as fast as the machine goes for --seconds, then prints what was simulated.");
     private readonly Option<double?> _seconds = new("--seconds")
     {
         HelpName = "N",
-        Description = "Simulated seconds of a --headless or --screenshot run, from 0 to 86400 (5 when left out); a window run goes on until it is closed.",
+        Description = "Simulated seconds of a --headless or --screenshot run, from 0 to 86400 (5 when left out); only for those runs, since a window run goes on until it is closed.",
         CustomParser = ParseSeconds,
     };
     private readonly Option<string?> _screenshot = new("--screenshot")
@@ -92,7 +95,7 @@ internal sealed class HostCommandLine
     /// <summary>What the command line asks for.</summary>
     public HostCommandLineResult Parse(IReadOnlyList<string> args)
     {
-        var parsed = _root.Parse(args);
+        var parsed = _root.Parse(args, Parsing);
         if (Repeated(parsed) is { } repeated) return HostCommandLineResult.Refused(repeated);
         if (parsed.Errors.Count > 0) return HostCommandLineResult.Refused(Describe(parsed));
         // The root command has no action of its own: only --help and --version set one.

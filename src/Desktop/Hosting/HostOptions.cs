@@ -75,6 +75,8 @@ internal sealed class HostOptions
             throw new HostOptionsException($"--screenshot writes a PNG; give a file name ending in .png, not '{shot}'");
         if (LayoutReportPath is not null && ScreenshotPath is null)
             throw new HostOptionsException("--report-layout is written at the end of a --screenshot run; give --screenshot too");
+        if (!Headless && ScreenshotPath is null && Seconds is not null)
+            throw new HostOptionsException("--seconds is the length of a --headless or --screenshot run; a window run goes on until its window is closed, so give one of those or leave --seconds out");
         if ((Headless || ScreenshotPath is not null) && Seconds is null)
             Seconds = 5;
         if (Headless && Clicks.Count > 0)
