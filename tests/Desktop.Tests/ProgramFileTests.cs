@@ -44,6 +44,11 @@ public sealed class ProgramFileTests
         { "too large", "{\"IsInterval\": 30, \"pad\": \"" + new string('x', 1_100_000) + "\"}", "more than the 1048576 bytes read" },
         { "wrong type", "{\"IsInterval\": \"soon\"}", "RemoteConfig: the remote value of $IsInterval is a text \"soon\", not a whole number; 120 is used instead" },
         { "wrong type, an object", "{\"IsInterval\": {\"s\": 1}}", "RemoteConfig: the remote value of $IsInterval is an object \"{\"s\": 1}\", not a whole number; 120 is used instead" },
+        { "wrong type, past 32 bits", "{\"IsInterval\": 1e20}", "RemoteConfig: the remote value of $IsInterval is a number out of range \"1e20\", not a whole number; 120 is used instead" },
+        { "wrong type, past a double", "{\"IsInterval\": 1e400}", "RemoteConfig: the remote value of $IsInterval is a number out of range \"1e400\", not a whole number; 120 is used instead" },
+        { "wrong type, null", "{\"IsInterval\": null}", "RemoteConfig: the remote value of $IsInterval is null, not a whole number; 120 is used instead" },
+        { "wrong type, a fraction", "{\"IsInterval\": 30.7}", "RemoteConfig: the remote value of $IsInterval is a number \"30.7\", not a whole number; 120 is used instead" },
+        { "wrong type, a number as a text", "{\"IsInterval\": \"30\"}", "RemoteConfig: the remote value of $IsInterval is a text \"30\", not a whole number; 120 is used instead" },
     };
 
     [Theory]
@@ -65,6 +70,50 @@ public sealed class ProgramFileTests
         Assert.DoesNotContain(program.Errors, l => l.StartsWith("exception:", StringComparison.Ordinal) || l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.DoesNotContain(program.Errors, l => l.Contains("is below 1 s", StringComparison.Ordinal));
         Assert.DoesNotContain(program.Errors, l => l.Contains("IsInterval", StringComparison.Ordinal) && l != said && l.StartsWith("warning: RemoteConfig: the remote", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_remote_values_file_with_a_byte_order_mark_is_read_like_one_without()
+    {
+        using var scratch = new TempFolder("desktop");
+        File.WriteAllText(Path.Combine(scratch.Path, "remote-values.json"), "{\"IsInterval\": 30}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(Path.Combine(scratch.Path, "remote-values.json"))[0]);
+
+        var (code, program) = RunningProgram.Run("--headless", "--seconds", "300", "--save-dir", scratch.Path);
+
+        Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
+        Assert.DoesNotContain(program.Errors, l => l.Contains("remote-values.json", StringComparison.Ordinal) || l.Contains("remote value of", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "it is not a plain file")]
+    [InlineData("a folder", "it is a folder, not a file")]
+    public void A_remote_values_file_that_is_not_a_plain_file_gives_one_warning_and_never_holds_up_a_stop(string what, string reason)
+    {
+        using var scratch = new TempFolder("desktop");
+        var file = Path.Combine(scratch.Path, "remote-values.json");
+        if (what == "a folder") Directory.CreateDirectory(file);
+        else MakeFifo(file);
+
+        // A fetch reads the file half a second in; a pipe without a writer would hold that read for good.
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--save-dir", scratch.Path]);
+        var said = program.WaitForLine(l => l.Contains(file, StringComparison.Ordinal));
+        program.WaitForLine(l => l.Contains("Remote data loaded", StringComparison.Ordinal));
+        program.Signal("SIGTERM");
+
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(10)) == 0, program.Everything);
+        Assert.StartsWith($"warning: The remote values file {file} cannot be read (", said);
+        Assert.Contains(reason, said);
+        Assert.Single(program.Errors, l => l.Contains(file, StringComparison.Ordinal));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("mkfifo") { UseShellExecute = false };
+        start.ArgumentList.Add(path);
+        using var mkfifo = System.Diagnostics.Process.Start(start)!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]

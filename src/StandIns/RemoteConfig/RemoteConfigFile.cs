@@ -8,8 +8,8 @@ namespace Conveyville.StandIns.RemoteConfig;
 
 /// <summary>
 /// Reads the server values of the remote configuration stand-in from a local JSON file holding one object:
-/// texts stay texts, numbers keep their written form, booleans become "true" or "false", nested objects and
-/// arrays keep their JSON text, and nulls are left out. A file that is too large, not JSON or nested too
+/// texts stay texts, numbers keep their written form, booleans become "true" or "false", nested objects,
+/// arrays and nulls keep their JSON text. A file that is too large, not JSON or nested too
 /// deeply holds no values and says so in one warning: the local defaults then answer.
 /// </summary>
 public static class RemoteConfigFile
@@ -28,20 +28,21 @@ public static class RemoteConfigFile
     };
 
     /// <summary>
-    /// The values in <paramref name="path"/>; an absent file holds none. A file that cannot be read, is larger
-    /// than <see cref="MaxFileBytes"/> or is not one JSON object holds none either, with one warning in
-    /// <paramref name="log"/> (the current engine's log when null) naming the file and what is wrong.
+    /// The values in <paramref name="path"/>; an absent file holds none. A file that cannot be read, is not a
+    /// plain file (a folder, a named pipe: never waited on), is larger than <see cref="MaxFileBytes"/> or is
+    /// not one JSON object holds none either, with one warning in <paramref name="log"/> (the current engine's
+    /// log when null) naming the file and what is wrong. The keys given as JSON texts go into <paramref name="texts"/>.
     /// </summary>
-    public static IReadOnlyDictionary<string, string> Read(string path, Logger? log = null)
+    public static IReadOnlyDictionary<string, string> Read(string path, Logger? log = null, ISet<string>? texts = null)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return new Dictionary<string, string>();
-            if (file.Length > MaxFileBytes)
+            using var stream = RegularFile.OpenRead(path);
+            if (stream is null) return new Dictionary<string, string>();
+            if (stream.Length > MaxFileBytes)
                 throw new RemoteConfigException(string.Create(CultureInfo.InvariantCulture,
-                    $"The remote values file {path} holds {file.Length} bytes, more than the {MaxFileBytes} bytes read"));
-            return Parse(ReadAtMost(path), path);
+                    $"The remote values file {path} holds {stream.Length} bytes, more than the {MaxFileBytes} bytes read"));
+            return Parse(ReadAtMost(stream, path), path, texts);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -54,9 +55,12 @@ public static class RemoteConfigFile
         return new Dictionary<string, string>();
     }
 
-    /// <summary>The values in the JSON text <paramref name="json"/>; <paramref name="origin"/> names it in errors.</summary>
+    /// <summary>
+    /// The values in the JSON text <paramref name="json"/>; <paramref name="origin"/> names it in errors. A
+    /// null stays "null", so a reader says it is not what it wants; the keys given as texts go into <paramref name="texts"/>.
+    /// </summary>
     /// <exception cref="RemoteConfigException">The text is not one JSON object; the message names the line and column.</exception>
-    public static IReadOnlyDictionary<string, string> Parse(string json, string origin = "the remote values")
+    public static IReadOnlyDictionary<string, string> Parse(string json, string origin = "the remote values", ISet<string>? texts = null)
     {
         JsonDocument document;
         try
@@ -85,11 +89,11 @@ public static class RemoteConfigFile
                 var value = property.Value;
                 switch (value.ValueKind)
                 {
-                    case JsonValueKind.Null:
                     case JsonValueKind.Undefined:
                         break;
                     case JsonValueKind.String:
                         values[property.Name] = value.GetString()!;
+                        texts?.Add(property.Name);
                         break;
                     case JsonValueKind.True:
                     case JsonValueKind.False:
@@ -125,16 +129,17 @@ public static class RemoteConfigFile
     }
 
     // The size was checked, but the file may grow in between: never more than the cap is taken.
-    private static string ReadAtMost(string path)
+    private static string ReadAtMost(Stream stream, string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var buffer = new byte[MaxFileBytes + 1];
         var total = 0;
         int read;
         while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
         if (total > MaxFileBytes)
             throw new RemoteConfigException(string.Create(CultureInfo.InvariantCulture, $"The remote values file {path} holds more than the {MaxFileBytes} bytes read"));
-        return new UTF8Encoding(false).GetString(buffer, 0, total);
+        // A byte-order mark, as some editors write it, is no part of the JSON.
+        var start = total >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
+        return new UTF8Encoding(false).GetString(buffer, start, total - start);
     }
 
     // The message without the reader's own "LineNumber: ... | BytePositionInLine: ..." tail, which is given 1-based instead.

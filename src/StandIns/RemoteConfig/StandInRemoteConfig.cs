@@ -21,6 +21,10 @@ public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigSer
     private readonly ScriptQueue<RemoteStepScript> _fetches = new();
     private readonly ScriptQueue<RemoteStepScript> _activations = new();
     private readonly Dictionary<string, string> _serverValues = new();
+    // Keys whose value the file gave as a JSON text, not a number or a boolean ("30" rather than 30); values
+    // set in code are texts as a real service's are, of no kind of their own.
+    private HashSet<string> _fetchedTexts = new(StringComparer.Ordinal);
+    private HashSet<string> _activeTexts = new(StringComparer.Ordinal);
     private Dictionary<string, string> _defaults = new();
     private Dictionary<string, string>? _fetched;
     private Dictionary<string, string> _active = new();
@@ -112,10 +116,12 @@ public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigSer
 
         return Run(_fetches.Next(DefaultFetch), "fetching", () =>
         {
-            var values = ServerValues(); // a bad file holds no values (one warning)
+            var texts = new HashSet<string>(StringComparer.Ordinal);
+            var values = ServerValues(texts); // a bad file holds no values (one warning)
             lock (_lock)
             {
                 _fetched = values;
+                _fetchedTexts = texts;
                 _status = RemoteFetchStatus.Success;
                 _lastFetchTime = _utcNow();
                 _lastSuccessRealSeconds = _notifications.RealClock.ElapsedSeconds;
@@ -135,6 +141,7 @@ public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigSer
             {
                 if (_fetched is null) return false; // nothing new to activate
                 _active = _fetched;
+                _activeTexts = _fetchedTexts;
                 _fetched = null;
                 return true;
             }
@@ -147,17 +154,21 @@ public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigSer
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
-            if (_active.TryGetValue(key, out var remote)) return new RemoteConfigValue(remote, RemoteValueSource.Remote);
+            if (_active.TryGetValue(key, out var remote)) return new RemoteConfigValue(remote, RemoteValueSource.Remote) { IsText = _activeTexts.Contains(key) };
             if (_defaults.TryGetValue(key, out var fallback)) return new RemoteConfigValue(fallback, RemoteValueSource.Default);
             return new RemoteConfigValue("", RemoteValueSource.Static);
         }
     }
 
-    private Dictionary<string, string> ServerValues()
+    private Dictionary<string, string> ServerValues(HashSet<string> texts)
     {
-        var values = ValuesFile is null ? new Dictionary<string, string>() : new Dictionary<string, string>(RemoteConfigFile.Read(ValuesFile, _log));
+        var values = ValuesFile is null ? new Dictionary<string, string>() : new Dictionary<string, string>(RemoteConfigFile.Read(ValuesFile, _log, texts));
         lock (_lock)
-            foreach (var (key, value) in _serverValues) values[key] = value;
+            foreach (var (key, value) in _serverValues)
+            {
+                values[key] = value;
+                texts.Remove(key);
+            }
         return values;
     }
 

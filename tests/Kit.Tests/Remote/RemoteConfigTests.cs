@@ -166,18 +166,27 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("9999999999", int.MaxValue)]
-    [InlineData("-9999999999", int.MinValue)]
-    [InlineData("60", 60)]
-    public void A_remote_integer_beyond_32_bits_saturates(string remoteValue, int expected)
+    [InlineData("9999999999", 120, "a number out of range \"9999999999\"")]
+    [InlineData("-9999999999", 120, "a number out of range \"-9999999999\"")]
+    [InlineData("1e400", 120, "a number out of range \"1e400\"")]
+    [InlineData("30.7", 120, "a number \"30.7\"")]
+    [InlineData("60", 60, null)]
+    [InlineData("-60", -60, null)]
+    [InlineData("30.0", 30, null)]
+    public void A_remote_integer_must_be_whole_and_within_32_bits_or_the_default_answers_with_one_warning(string remoteValue, int expected, string? found)
     {
         _kit.Sdks.RemoteConfig.SetServerValue("IsInterval", remoteValue);
         _kit.Engine.Hooks.AfterFirstSceneLoad(() => _ = RemoteConfig.InitializeAsync());
         _kit.Engine.Start();
         _kit.StepSeconds(2);
+        _kit.LogSink.Clear();
 
         Assert.True(RemoteConfig.IsFetched);
         Assert.Equal(expected, RemoteConfig.GetInt("IsInterval"));
+        Assert.Equal(expected, RemoteConfig.GetInt("IsInterval"));
+        var warnings = _kit.LogSink.Messages(Conveyville.Platform.SystemServices.LogSeverity.Warning);
+        if (found is null) Assert.Empty(warnings);
+        else Assert.Equal($"RemoteConfig: the remote value of $IsInterval is {found}, not a whole number; 120 is used instead", Assert.Single(warnings));
     }
 
     [Fact]

@@ -44,10 +44,30 @@ public class StandInRemoteConfigTests
         Assert.Equal("summer", remote.GetValue("name").StringValue);
         Assert.True(remote.GetValue("enabled").BooleanValue);
         Assert.Equal("""{ "a": 1 }""", remote.GetValue("nested").StringValue);
-        Assert.Equal(RemoteValueSource.Static, remote.GetValue("gone").Source);
+        // A null is served as such, so a typed reader can say it is not what it wants.
+        Assert.Equal(("null", RemoteValueSource.Remote, false), (remote.GetValue("gone").StringValue, remote.GetValue("gone").Source, remote.GetValue("gone").IsText));
+        Assert.False(remote.GetValue("IsInterval").IsText);
         Assert.Equal(long.MaxValue, remote.GetValue("big").LongValue);
         Assert.Equal(new RemoteConfigValue("2.5", RemoteValueSource.Default), remote.GetValue("only-default"));
         Assert.Equal(new RemoteConfigValue("", RemoteValueSource.Static), remote.GetValue("missing"));
+    }
+
+    [Fact]
+    public void A_value_the_file_gives_as_a_text_is_marked_so_and_a_byte_order_mark_is_no_part_of_the_json()
+    {
+        using var folder = new TempFolder("sdk");
+        var file = folder.File("remote.json");
+        File.WriteAllText(file, "{ \"text\": \"30\", \"number\": 30 }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        using var rig = new StandInsRig(remoteValuesFile: file);
+        var remote = rig.Sdks.RemoteConfig;
+        remote.FetchAsync(TwelveHours);
+        rig.Frames(32);
+        remote.ActivateAsync();
+        rig.Frame();
+
+        Assert.Equal(("30", true), (remote.GetValue("text").StringValue, remote.GetValue("text").IsText));
+        Assert.Equal(("30", false), (remote.GetValue("number").StringValue, remote.GetValue("number").IsText));
+        Assert.Empty(rig.LogSink.Messages(Conveyville.Platform.SystemServices.LogSeverity.Warning));
     }
 
     [Theory]

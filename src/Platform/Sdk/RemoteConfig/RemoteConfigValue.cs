@@ -7,6 +7,9 @@ namespace Conveyville.Platform.Sdk.RemoteConfig;
 /// <param name="Source">Where it came from.</param>
 public sealed record RemoteConfigValue(string StringValue, RemoteValueSource Source)
 {
+    /// <summary>Whether the server gave the value as a text rather than a number or a boolean ("30" rather than 30).</summary>
+    public bool IsText { get; init; }
+
     /// <summary>True for "true", "1", "yes" and "on" (any case); false otherwise.</summary>
     public bool BooleanValue => StringValue.Trim().ToLowerInvariant() is "true" or "1" or "yes" or "on";
 
