@@ -96,6 +96,7 @@ internal static class Program
         }
         finally
         {
+            signals.LoopEnded();
             engine.Dispose();
             standIns?.Dispose();
         }

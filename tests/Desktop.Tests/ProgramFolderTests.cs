@@ -101,6 +101,27 @@ public sealed class ProgramFolderTests
     }
 
     [Fact]
+    public void Deleting_the_lock_file_under_a_running_copy_lets_no_second_copy_onto_its_save()
+    {
+        using var scratch = new TempFolder("desktop");
+        var folder = scratch.Path;
+        using var first = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", folder]);
+        first.WaitForPlayTime(20);
+
+        File.Delete(Path.Combine(folder, "conveyville.lock"));
+        var (code, second) = RunningProgram.Run("--headless", "--seconds", "30", "--autoplay", "--save-dir", folder);
+
+        Assert.True(code == 1, $"exit {code}:\n{second.Everything}");
+        Assert.Equal($"another copy of Conveyville is using {folder}", Assert.Single(second.Errors));
+        var reached = first.WaitForPlayTime(first.PlayTimeReported + 10);
+        first.Signal("SIGTERM");
+        Assert.Equal(0, first.WaitForExit());
+        using var save = OpenSave(folder);
+        var saved = save.Get(SaveKeys.PlayTime);
+        Assert.True(saved >= reached, $"the save holds {saved} s of play; the first copy reported {reached} s");
+    }
+
+    [Fact]
     public void A_copy_killed_with_sigkill_leaves_no_lock_behind()
     {
         using var scratch = new TempFolder("desktop");

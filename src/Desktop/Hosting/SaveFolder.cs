@@ -3,8 +3,9 @@ using Conveyville.Platform.SystemServices;
 namespace Conveyville.Desktop.Hosting;
 
 /// <summary>
-/// The folder of the save, the log and the event file, held by one copy of the program at a time: an open
-/// lock file with exclusive sharing (an advisory lock on Linux) that the system releases when the process
+/// The folder of the save, the log and the event file, held by one copy of the program at a time: an advisory
+/// lock on the folder itself (Linux and macOS), so deleting or replacing a file in it never lets a second copy
+/// in, and an open lock file with exclusive sharing beside it; the system releases both when the process
 /// ends, however it ends, so a killed run never leaves a stale lock. Nothing but that lock file is written
 /// before the folder is held.
 /// </summary>
@@ -14,13 +15,15 @@ internal sealed class SaveFolder : IDisposable
     public const string LockFileName = "conveyville.lock";
 
     private FileStream? _lock;
+    private FolderLock? _folderLock;
 
-    private SaveFolder(string? path, SaveFolderState state, string? reason, FileStream? held)
+    private SaveFolder(string? path, SaveFolderState state, string? reason, FileStream? held = null, FolderLock? folderLock = null)
     {
         Path = path;
         State = state;
         Reason = reason;
         _lock = held;
+        _folderLock = folderLock;
     }
 
     /// <summary>The folder's full path; null when the user has no data folder.</summary>
@@ -41,8 +44,19 @@ internal sealed class SaveFolder : IDisposable
         {
             if (File.Exists(path)) return new(path, SaveFolderState.Unusable, "a file of that name is in the way", null);
             Directory.CreateDirectory(path);
-            var held = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new(path, SaveFolderState.Held, null, held);
+            FolderLock? folderLock = null;
+            if (FolderLock.IsSupported && (folderLock = FolderLock.TryTake(path)) is null)
+                return new(path, SaveFolderState.Busy, null);
+            try
+            {
+                var held = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return new(path, SaveFolderState.Held, null, held, folderLock);
+            }
+            catch
+            {
+                folderLock?.Dispose();
+                throw;
+            }
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
@@ -62,6 +76,8 @@ internal sealed class SaveFolder : IDisposable
     {
         _lock?.Dispose();
         _lock = null;
+        _folderLock?.Dispose();
+        _folderLock = null;
     }
 
     // The lock refused: EWOULDBLOCK on Linux (11) and macOS (35), a sharing violation on Windows.
