@@ -91,7 +91,8 @@ public sealed class VillageValidatorTests : IDisposable
         // The check sees the whole village: its roads, rails, pads, plots, water and standing things.
         var kinds = VillageFootprints.Of(village.SceneObject).Select(f => f.Kind).ToHashSet();
         var seen = new[] { VillageFootprints.Kind.Road, VillageFootprints.Kind.Rail, VillageFootprints.Kind.Pad,
-            VillageFootprints.Kind.Building, VillageFootprints.Kind.Water, VillageFootprints.Kind.Prop };
+            VillageFootprints.Kind.Building, VillageFootprints.Kind.Water, VillageFootprints.Kind.Prop,
+            VillageFootprints.Kind.Yard, VillageFootprints.Kind.Works, VillageFootprints.Kind.Machine };
         Assert.All(seen, kind => Assert.Contains(kind, kinds));
     }
 
@@ -107,6 +108,7 @@ public sealed class VillageValidatorTests : IDisposable
         { "a pond under a road", 0, v => Move(v, "0.Scenery/Water", 0, new Vector3(-5.1f, 0, 9)) },
         // The factory area is held to the rule too.
         { "an outbuilding on a rail", 0, v => Move(v, "1.Factory/Works", 1, v.SceneObject.FindChild("3.RailGroup/Merge")!.Transform.Position) },
+        { "an outbuilding on a machine", 2, v => Move(v, "1.Factory/Works", 0, v._blockMachineList[4].Transform.Position) },
         { "an outbuilding in another", 1, v => Move(v, "1.Factory/Works", 2, v.SceneObject.FindChild("1.Factory/Works/Unit_3")!.Transform.Position) },
         { "a yard's thing on the storage", 2, v => Move(v, "1.Factory/Works", 5, v._blockStorage!.Transform.Position) },
         { "a tree in an outbuilding", 3, v => Move(v, "0.Scenery/Prop", 1, v.SceneObject.FindChild("1.Factory/Works/Unit_0")!.Transform.Position) },

@@ -24,6 +24,8 @@ public static class VillageFootprints
         Yard,
         /// <summary>An outbuilding of the factory's works or a thing standing in its yard.</summary>
         Works,
+        /// <summary>A block machine, bought or not yet.</summary>
+        Machine,
         /// <summary>A building's plot with what stands on it.</summary>
         Building,
         /// <summary>A field or salt pan.</summary>
@@ -53,6 +55,7 @@ public static class VillageFootprints
         foreach (var rail in village.GetComponentsInChildren<Rail>(includeInactive: true)) Add(Kind.Rail, rail.SceneObject);
         if (village.FindChild("1.Factory")?.FindChild("Factory_Yard") is { } yard) Add(Kind.Yard, yard);
         foreach (var works in village.FindChild("1.Factory")?.FindChild("Works")?.Children ?? []) Add(Kind.Works, works);
+        foreach (var machine in village.GetComponentsInChildren<BlockMachine>(includeInactive: true)) Add(Kind.Machine, machine.SceneObject);
         if (village.FindChild("Storage") is { } storage) Add(Kind.Pad, storage);
         foreach (var building in village.GetComponentsInChildren<Building>(includeInactive: true)) Add(Kind.Building, building.SceneObject);
         if (village.FindChild("0.Scenery") is { } scenery)

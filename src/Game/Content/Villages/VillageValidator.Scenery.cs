@@ -7,13 +7,15 @@ public static partial class VillageValidator
 {
     // What each kind of scenery must keep clear of.
     // The factory area is held to it too: its yard lies clear of the roads, buildings and storage, and its works
-    // stand on the yard clear of the rails, the storage and each other.
+    // and machines stand on the yard clear of the storage and each other, the works clear of the rails as well (a
+    // machine's own feeder reaches into it).
     private static readonly Dictionary<Kind, Kind[]> MustClear = new()
     {
         [Kind.Yard] = [Kind.Road, Kind.Pad, Kind.Building],
-        [Kind.Works] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Works],
+        [Kind.Works] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Works, Kind.Machine],
+        [Kind.Machine] = [Kind.Road, Kind.Pad, Kind.Building, Kind.Machine],
         [Kind.Pad] = [Kind.Road, Kind.Rail, Kind.Building],
-        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building],
+        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Machine, Kind.Building],
         [Kind.Water] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover],
         [Kind.Prop] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Water, Kind.Prop, Kind.Afloat],
         [Kind.Afloat] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Prop, Kind.Afloat],
