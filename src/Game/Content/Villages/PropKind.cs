@@ -24,7 +24,7 @@ public enum PropKind
     /// <summary>A clump of reeds.</summary>
     Reeds,
 
-    /// <summary>A long white ridge of raked salt.</summary>
+    /// <summary>Long white rows of raked salt.</summary>
     SaltHeap,
 
     /// <summary>A dark heap of mine spoil.</summary>

@@ -148,7 +148,8 @@ public static class SceneryBuilder
             for (var j = 0; j < deep; j++)
             {
                 var centre = piece.At - piece.Size / 2 + new Vector2(bank + (size.X + bank) * i + size.X / 2, bank + (size.Y + bank) * j + size.Y / 2);
-                var crust = (i + 2 * j) % 3 == 1;
+                // Which cells have dried to salt changes from pan to pan, so the pans do not repeat one pattern.
+                var crust = (i + 2 * j + (int)MathF.Abs(piece.At.X + piece.At.Y)) % 3 == 1;
                 var cell = Box("Cell", patch, Vector3.Zero, Vector3.One, crust ? SaltCrust : brine);
                 cell.Transform.Position = new Vector3(centre.X, 0.0f, centre.Y);
                 cell.Transform.LocalScale = new Vector3(size.X / piece.Size.X, 0.2f, size.Y / piece.Size.Y);

@@ -59,11 +59,11 @@ public static class SceneryMeshes
             P(Cube, -0.05f, 0.35f, -0.22f, 0.06f, 0.7f, 0.06f, Color.FromBytes(126, 154, 72)),
             P(Cube, 0.05f, 1.1f, 0.15f, 0.1f, 0.24f, 0.1f, Color.FromBytes(120, 80, 50)),
             P(Cube, -0.2f, 0.9f, 0, 0.1f, 0.2f, 0.1f, Color.FromBytes(120, 80, 50))),
-        // A long raked ridge of salt, straight-sided, half sunk into the ground, with a board to walk it by.
+        // Two long raked rows of salt, straight-sided and sunk into the ground, with a board to walk them by.
         PropKind.SaltHeap => new("SaltHeap",
-            P(Cube, 0, 0, 0, 1.6f, 0.8f, 0.8f, Salt, Ridge),
-            P(Cube, 0.55f, 0, 0.05f, 0.7f, 0.6f, 0.6f, Palette.Shade(Salt, -0.05f), Ridge),
-            P(Cube, 0, 0.03f, -0.7f, 1.5f, 0.06f, 0.22f, Wood)),
+            P(Cube, 0, -0.1f, -0.2f, 2.2f, 0.8f, 0.8f, Salt, Ridge),
+            P(Cube, 0.15f, -0.1f, 0.42f, 1.6f, 0.62f, 0.62f, Palette.Shade(Salt, -0.05f), Ridge),
+            P(Cube, 0, 0.03f, -0.85f, 1.9f, 0.06f, 0.22f, Wood)),
         PropKind.SpoilHeap => new("SpoilHeap",
             P(Sphere, 0, 0.2f, 0, 2.6f, 1.2f, 2.2f, Spoil),
             P(Sphere, 0.2f, 0.7f, 0.1f, 1.6f, 1.0f, 1.4f, Palette.Shade(Spoil, 0.08f)),

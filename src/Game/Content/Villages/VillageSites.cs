@@ -84,7 +84,7 @@ public static class VillageSites
             Flat(Water, "Marsh", 2.0f, -30.0f, 11.0f, -24.5f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
             Pans(-10.0f, -36.0f, -3.0f, -28.0f, SaltRim, Brine, 3, 3),
             Pans(3.0f, -20.0f, 10.0f, -14.0f, SaltRim, Brine, 3, 2),
-            Thing(PropKind.SaltHeap, -6.0f, -14.0f, 1.2f), Thing(PropKind.SaltHeap, 11.5f, -18.0f, 1.3f),
+            Thing(PropKind.SaltHeap, -6.0f, -13.7f, 1.2f), Thing(PropKind.SaltHeap, 11.5f, -18.0f, 1.3f),
         ],
         Tall: [], TallCount: 0,
         Low: [PropKind.Reeds, PropKind.Reeds, PropKind.Reeds, PropKind.SaltHeap, PropKind.Bush, PropKind.Rock], LowCount: 70,
