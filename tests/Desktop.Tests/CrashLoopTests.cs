@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Save;
@@ -53,38 +52,15 @@ public sealed class CrashLoopTests(ITestOutputHelper output) : IDisposable
 
     private void RunAndKill(TimeSpan delay, int kill)
     {
-        var start = RunningProgram.StartInfo(["--headless", "--seconds", "86400", "--save-dir", _save.Path, Game.DevTools.AutoPlay.Flag]);
-
-        using var process = Process.Start(start)!;
-        var errors = new List<string>();
-        // The log goes to standard error ("error: " and "exception: " in front of those); it is drained so the child never blocks on a full pipe.
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line && (line.StartsWith("error: ", StringComparison.Ordinal) || line.StartsWith("exception: ", StringComparison.Ordinal)))
-                lock (errors) errors.Add(line);
-        };
-        process.BeginErrorReadLine();
-        try
-        {
-            string? line;
-            while ((line = process.StandardOutput.ReadLine()) != "headless: started")
-                if (line is null)
-                {
-                    process.WaitForExit();
-                    Assert.Fail($"run {kill} ended before it started (exit code {process.ExitCode}): {string.Join(Environment.NewLine, errors)}");
-                }
-
-            // Waiting on the process itself: it must still be playing when the kill comes.
-            if (process.WaitForExit(delay)) Assert.Fail($"run {kill} ended by itself (exit code {process.ExitCode})");
-            process.Kill(); // SIGKILL: no handler runs, nothing is flushed or closed
-            process.WaitForExit();
-            Assert.Equal(128 + 9, process.ExitCode);
-        }
-        finally
-        {
-            if (!process.HasExited) process.Kill();
-        }
-        lock (errors) Assert.True(errors.Count == 0, $"run {kill} logged errors:{Environment.NewLine}{string.Join(Environment.NewLine, errors)}");
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--save-dir", _save.Path, Game.DevTools.AutoPlay.Flag]);
+        program.WaitForLine(line => line == "headless: started");
+        // Waiting on the process itself: it must still be playing when the kill comes.
+        Assert.False(program.EndsWithin(delay), $"run {kill} ended by itself:\n{program.Everything}");
+        // SIGKILL: no handler runs, nothing is flushed or closed.
+        Assert.Equal(128 + 9, program.KillHard());
+        // The log goes to standard error, "error: " and "exception: " in front of those.
+        var errors = program.Errors.Where(line => line.StartsWith("error: ", StringComparison.Ordinal) || line.StartsWith("exception: ", StringComparison.Ordinal)).ToArray();
+        Assert.True(errors.Length == 0, $"run {kill} logged errors:{Environment.NewLine}{string.Join(Environment.NewLine, errors)}");
     }
 
     /// <summary>Opens the save as the game does and reads every value that only ever grows; checks the values saved in one frame agree.</summary>

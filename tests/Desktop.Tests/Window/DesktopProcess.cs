@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>
@@ -38,15 +36,8 @@ internal static class DesktopProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
 
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop program did not exit: {string.Join(' ', args)}");
-        }
-        return (process.ExitCode, stdout + stderr.Result);
+        using var program = RunningProgram.Start(start);
+        return (program.WaitForExit(), program.Everything);
     }
 
     private static string? FindOnPath(string name)

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Conveyville.Platform.Tests.Storage;
 
 public sealed class SaveStoreCrashTests : IDisposable
@@ -8,39 +6,15 @@ public sealed class SaveStoreCrashTests : IDisposable
     private readonly SaveFolder _folder = new();
 
     [Fact]
-    public async Task A_process_killed_right_after_a_flush_loses_nothing_of_that_frame()
+    public void A_process_killed_right_after_a_flush_loses_nothing_of_that_frame()
     {
         var child = Path.Combine(AppContext.BaseDirectory, "Conveyville.SaveCrashChild.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        using (var process = ChildProcess.Start(ChildProcess.DotnetHost, [child, _folder.Folder, Frames.ToString(global::System.Globalization.CultureInfo.InvariantCulture)]))
         {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(child);
-        start.ArgumentList.Add(_folder.Folder);
-        start.ArgumentList.Add(Frames.ToString(global::System.Globalization.CultureInfo.InvariantCulture));
-
-        using (var process = Process.Start(start)!)
-        {
-            try
-            {
-                // Bounded, so a child that hangs fails the test instead of stalling the run.
-                string? line;
-                while ((line = await process.StandardOutput.ReadLineAsync().WaitAsync(TestWorker.Bound)) != $"flushed {Frames}")
-                    if (line is null)
-                        Assert.Fail("the child ended early: " + await process.StandardError.ReadToEndAsync().WaitAsync(TestWorker.Bound));
-
-                process.Kill(); // SIGKILL: no handler, no flush, no close of the database
-                Assert.True(process.WaitForExit(TestWorker.Bound), "the killed child did not end");
-                Assert.Equal(128 + 9, process.ExitCode);
-            }
-            finally
-            {
-                if (!process.HasExited)
-                    process.Kill();
-            }
+            // Bounded, so a child that hangs fails the test instead of stalling the run.
+            process.WaitForLine(line => line == $"flushed {Frames}", TestWorker.Bound);
+            // SIGKILL: no handler, no flush, no close of the database.
+            Assert.Equal(128 + 9, process.KillHard());
         }
 
         Assert.True(File.Exists(_folder.SaveFile + "-wal"), "the kill should leave the write-ahead log behind");
