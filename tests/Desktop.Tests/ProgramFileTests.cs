@@ -109,11 +109,8 @@ public sealed class ProgramFileTests
 
     private static void MakeFifo(string path)
     {
-        var start = new System.Diagnostics.ProcessStartInfo("mkfifo") { UseShellExecute = false };
-        start.ArgumentList.Add(path);
-        using var mkfifo = System.Diagnostics.Process.Start(start)!;
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
+        using var mkfifo = ChildProcess.Start("mkfifo", [path]);
+        Assert.Equal(0, mkfifo.WaitForExit());
     }
 
     [Fact]
