@@ -155,8 +155,8 @@ public sealed partial class SaveStore : IDisposable
     /// <summary>
     /// Reads a value of any type: the types above use their own tag, anything else (records, structs, enums,
     /// lists) is read from JSON. A value that does not fit <typeparamref name="T"/> answers the default with one warning.
-    /// The native build has no reflection-based serializer: there such a type throws, and is read through the
-    /// overload that takes its generated metadata.
+    /// Where the reflection-based serializer is switched off (the desktop program, native or not) such a type
+    /// throws, and is read through the overload that takes its generated metadata.
     /// </summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
@@ -219,7 +219,8 @@ public sealed partial class SaveStore : IDisposable
 
     /// <summary>
     /// Stores a value of any type (not null): the types above under their own tag, anything else as JSON of its
-    /// public fields and properties (in the native build only through the overload that takes its generated metadata).
+    /// public fields and properties (where the reflection-based serializer is off, only through the overload that
+    /// takes its generated metadata).
     /// </summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Behind the serializer's reflection switch, which the native build turns off.")]
