@@ -116,11 +116,10 @@ public static class RoadMarkings
         for (var i = 0; i < axes.Length; i++)
         {
             var piece = axes[i];
-            var rect = pieces[i];
             // A junction the line turns at is laid by its arc.
             var junctions = JunctionsOf(axes, i, pieces)
                 .Where(j => !train || !turns.Any(t => At(piece, j, t.Corner))).ToList();
-            var turnCuts = train ? TurnCuts(piece, rect, turns) : [];
+            var turnCuts = train ? TurnCuts(piece, turns) : [];
             if (!train)
             {
                 var cuts = junctions.Select(j => (j.From, j.To)).ToList();
@@ -170,7 +169,7 @@ public static class RoadMarkings
 
     // The stretches of a piece that ends at a turn, from where the arc leaves it to its end: its straight rails
     // and sleepers stop there. A piece that runs on past the corner keeps them.
-    private static List<(float From, float To)> TurnCuts(Piece piece, GroundRect rect, IReadOnlyList<Turn> turns)
+    private static List<(float From, float To)> TurnCuts(Piece piece, IReadOnlyList<Turn> turns)
     {
         var cuts = new List<(float, float)>();
         foreach (var turn in turns)
@@ -201,7 +200,7 @@ public static class RoadMarkings
                 yield return new Mark(Kind.Rail, side < 0 ? "Rail_L" : "Rail_R", (a + b) / 2, along, Vector2.Distance(a, b) + RailWidth / 2, RailWidth, false);
             }
         }
-        var through = pieces.Where((p, i) => p.Contains(GroundRect.Centred(turn.Corner.X, turn.Corner.Y, 0, 0)) && RunsOn(axes[i], p, turn.Corner)).ToList();
+        var through = pieces.Where((p, i) => p.Contains(GroundRect.Centred(turn.Corner.X, turn.Corner.Y, 0, 0)) && RunsOn(axes[i], turn.Corner)).ToList();
         // A turn too tight for a sleeper's length (in the shed) gets none; the others keep a little clear of the
         // straight beds at both ends, so a slanted sleeper never lies on a bed.
         if (turn.Radius < SleeperWidth) yield break;
@@ -220,7 +219,7 @@ public static class RoadMarkings
     }
 
     // Whether the piece goes on past the corner on both sides (a siding through a turn).
-    private static bool RunsOn(Piece piece, GroundRect rect, Vector2 corner)
+    private static bool RunsOn(Piece piece, Vector2 corner)
     {
         var along = piece.AlongZ ? corner.Y : corner.X;
         var reach = VillageLayout.RoadWidth / 2 + Slack;
