@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Save;
 using Conveyville.Game.Tests.WholeGame;
 using Conveyville.Game.World;
@@ -25,11 +26,16 @@ public sealed class NumberSizeTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(4, false)]
-    [InlineData(0, true)]
-    [InlineData(4, true)]
-    public void Every_number_on_the_hud_and_in_the_world_is_at_least_14_px_tall(int village, bool fourDigits)
+    [InlineData(0, false, "main")]
+    [InlineData(4, false, "main")]
+    [InlineData(0, true, "main")]
+    [InlineData(4, true, "main")]
+    [InlineData(0, true, "far")]
+    [InlineData(3, true, "far")]
+    [InlineData(1, true, "near")]
+    [InlineData(2, true, "close")]
+    [InlineData(4, true, "close")]
+    public void Every_number_on_the_hud_and_in_the_world_is_at_least_14_px_tall(int village, bool fourDigits, string view)
     {
         _game.Engine.Screen.Resize(540, 960);
         _game.Start(save => save.Set(SaveKeys.StageLevel, village), returningPlayer: true, frames: 1);
@@ -49,7 +55,11 @@ public sealed class NumberSizeTests : IDisposable
             building.SceneObject.FindChild("Building_Canvas")!.SetActive(true);
             building.SceneObject.FindChild("Building_Canvas/Build_Button")!.SetActive(true);
         }
-        _game.StepFrames();
+        var main = shown._cams[0]!.Transform;
+        if (view == "close") shown.ChangeCam(1, 0);
+        else if (view != "main") main.Position = main.Position with { Z = view == "far" ? UI_GameScene.FarViewZ : UI_GameScene.NearViewZ };
+        // One frame to move the camera, one for the labels to follow it.
+        _game.StepFrames(2);
         var small = new List<string>();
         foreach (var text in _game.Engine.FindObjectsOfType<Text>())
         {

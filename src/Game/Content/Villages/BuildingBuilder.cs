@@ -55,6 +55,7 @@ public static class BuildingBuilder
         canvas.GetComponent<Canvas>()!.DrawsOverWorld = true;
         // Large enough that the counts read at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.32f;
+        WorldCanvasParts.KeepReadable(canvas);
         WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
         WorldCanvasParts.Image(WorldCanvasParts.Node("BarBack", canvas, new Vector2(0, -30), new Vector2(204, 16)), sprites.Bar,
             Color.FromBytes(210, 214, 222), ImageType.Sliced);

@@ -20,6 +20,7 @@ public static class BuyButtonBuilder
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         // Large enough that the price reads at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.45f;
+        WorldCanvasParts.KeepReadable(canvas);
         WorldCanvasParts.Image(WorldCanvasParts.Node("Pad", canvas, Vector2.Zero, new Vector2(150, 150)), sprites.Panel,
             new Color(1, 1, 1, 0.45f), ImageType.Sliced).RaycastTarget = false;
         var button = WorldCanvasParts.Node("Buy_Button", canvas, Vector2.Zero, new Vector2(124, 124));

@@ -76,6 +76,7 @@ public static class StorageBuilder
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         // Large enough that the counts read at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.6f;
+        WorldCanvasParts.KeepReadable(canvas);
         WorldCanvasParts.Image(WorldCanvasParts.Fill("Bg", canvas), sprites.Panel, type: ImageType.Sliced);
         var board = storage.AddComponent<StorageBoard>();
         board._texts = new Text?[Block.ColorCount];

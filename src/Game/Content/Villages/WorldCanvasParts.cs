@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -21,6 +22,18 @@ public static class WorldCanvasParts
         root.AddComponent<RectTransform>().SizeDelta = size;
         root.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         return root;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="canvas"/> at least as tall on screen as the village's main view shows it, in every view.
+    /// </summary>
+    public static void KeepReadable(SceneObject canvas)
+    {
+        var (position, lookAt) = VillageLayout.MainView;
+        var label = canvas.AddComponent<ReadableLabel>();
+        label._viewPosition = position;
+        label._viewForward = lookAt - position;
+        label._viewFieldOfView = CloseViewFraming.FieldOfViewDegrees;
     }
 
     /// <summary>A rect at <paramref name="position"/> from the centre of its parent.</summary>
