@@ -26,7 +26,7 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
     /// <summary>
     /// Each village's main view once, and the first again a second later (the same place with its vehicles
     /// moved on), then each village's far and close view, with the layout each run reported; the runs are made
-    /// once, by the first test that asks.
+    /// once, by the first test that asks, six at a time so a busy machine still runs each well within its timeout.
     /// </summary>
     public sealed class MainViews
     {
@@ -34,7 +34,7 @@ public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews view
             Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)null)).Append((Village: 0, Seconds: 5, Click: null))
                 .Concat(Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)FarViewClick)))
                 .Concat(Enumerable.Range(0, VillagePlans.All.Count).Select(v => (Village: v, Seconds: 4, Click: (string?)CloseViewClick)))
-                .AsParallel().AsOrdered().Select(run => Shoot(run.Village, run.Seconds, run.Click)).ToArray());
+                .AsParallel().AsOrdered().WithDegreeOfParallelism(6).Select(run => Shoot(run.Village, run.Seconds, run.Click)).ToArray());
 
         internal (PngImage Image, LayoutReportFile Layout)[] Runs => _runs.Value;
 
