@@ -23,7 +23,7 @@ public static class VillageSites
         Streets: [Across(-5.1f, 5.1f, 3.9f), Across(-5.1f, 5.1f, 14.1f), Along(-5.1f, 3.9f, 14.1f), Along(5.1f, 3.9f, 14.1f)],
         BuildingSlots: [new(-2.4f, 0, 6.2f), new(2.4f, 0, 6.2f), new(-2.4f, 0, 11.8f), new(2.4f, 0, 11.8f)],
         Look: new(Ground: C(132, 196, 96), Shore: Palette.Sand, Water: Palette.Sea, Road: Palette.Road, Plot: C(176, 140, 96), Fence: C(250, 246, 236),
-            StorageWall: Palette.StorageWall, StorageRoof: Palette.StorageRoof, Yard: Palette.Concrete),
+            StorageWall: Palette.StorageWall, StorageRoof: Palette.StorageRoof, Yard: C(170, 142, 100)),
         Pieces:
         [
             Flat(Tint, "Green", -4.2f, 4.8f, 4.2f, 13.2f, C(118, 184, 86)),
@@ -52,7 +52,7 @@ public static class VillageSites
         Streets: [Across(-6.4f, 2.7f, 9.2f), Along(-6.4f, 4.4f, 9.2f)],
         BuildingSlots: [new(5.0f, 0, 5.2f), new(0.4f, 0, 6.9f), new(-4.1f, 0, 6.7f), new(5.0f, 0, 8.6f), new(-1.6f, 0, 11.5f)],
         Look: new(Ground: C(74, 124, 78), Shore: C(196, 186, 150), Water: C(48, 120, 150), Road: C(104, 98, 92), Plot: C(140, 108, 76), Fence: C(120, 84, 56),
-            StorageWall: C(150, 96, 60), StorageRoof: C(64, 92, 72), Yard: C(170, 172, 160)),
+            StorageWall: C(150, 96, 60), StorageRoof: C(64, 92, 72), Yard: C(118, 92, 66)),
         Pieces:
         [
             Flat(Tint, "Needles", -5.6f, 4.6f, 6.6f, 12.8f, C(122, 118, 72)),
@@ -72,7 +72,7 @@ public static class VillageSites
         Streets: [Across(-5.6f, 5.6f, 5.0f), Along(-5.6f, 5.0f, 11.0f), Along(5.6f, 5.0f, 11.0f)],
         BuildingSlots: [new(-3.3f, 0, 7.3f), new(3.3f, 0, 7.3f), new(-2.3f, 0, 2.7f), new(2.9f, 0, 2.7f), new(-3.3f, 0, 10.2f), new(3.3f, 0, 10.2f)],
         Look: new(Ground: C(196, 190, 142), Shore: C(176, 164, 130), Water: C(84, 146, 150), Road: C(150, 146, 136), Plot: C(168, 150, 112), Fence: C(110, 96, 80),
-            StorageWall: C(226, 222, 210), StorageRoof: C(70, 110, 140), Yard: C(206, 200, 184)),
+            StorageWall: C(226, 222, 210), StorageRoof: C(70, 110, 140), Yard: C(228, 224, 210)),
         Pieces:
         [
             Flat(Water, "ReedPool", -1.6f, 6.8f, 1.6f, 11.8f, C(84, 146, 150), TextureKind.Waves, C(150, 196, 190)),
@@ -96,7 +96,7 @@ public static class VillageSites
         Streets: [Across(-7.4f, 2.7f, 11.4f), Along(-7.4f, 5.0f, 11.4f)],
         BuildingSlots: [new(0.4f, 0, 6.5f), new(-5.05f, 0, 6.6f), new(0.4f, 0, 9.1f), new(5.05f, 0, 6.6f), new(-5.05f, 0, 9.0f), new(-5.05f, 0, 3.0f)],
         Look: new(Ground: C(176, 138, 98), Shore: C(150, 128, 108), Water: C(70, 120, 140), Road: C(118, 100, 88), Plot: C(120, 96, 80), Fence: C(90, 84, 86),
-            StorageWall: C(120, 110, 104), StorageRoof: C(160, 72, 54), Yard: C(150, 146, 140)),
+            StorageWall: C(120, 110, 104), StorageRoof: C(160, 72, 54), Yard: C(88, 80, 78)),
         Pieces:
         [
             Flat(Tint, "Gravel", -8.6f, 1.6f, 8.6f, 12.6f, C(164, 128, 94)),
@@ -127,7 +127,7 @@ public static class VillageSites
             new(7.4f, 0, 6.4f), new(-2.4f, 0, 10.5f), new(0.4f, 0, 10.5f), new(3.1f, 0, 10.5f),
         ],
         Look: new(Ground: C(170, 186, 120), Shore: C(176, 170, 160), Water: C(40, 120, 176), Road: Palette.TrackBed, Plot: C(160, 150, 140), Fence: C(236, 236, 230),
-            StorageWall: C(190, 80, 64), StorageRoof: C(70, 70, 84), Yard: C(186, 180, 170)),
+            StorageWall: C(190, 80, 64), StorageRoof: C(70, 70, 84), Yard: C(168, 162, 154)),
         Pieces:
         [
             Flat(Tint, "Cobbles", -5.4f, 1.0f, 6.4f, 13.8f, C(196, 184, 164), TextureKind.Checker, C(184, 172, 152)),

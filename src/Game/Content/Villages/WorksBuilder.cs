@@ -6,7 +6,7 @@ using static Conveyville.Game.Content.Villages.WorldMeshes;
 namespace Conveyville.Game.Content.Villages;
 
 /// <summary>
-/// The ground a village's factory stands on, in the site's own works: the yard under the machines and in front
+/// The ground a village's factory stands on, in the site's own works: the yard (in the site's yard colour) under the machines and in front
 /// of them, its front edge, five outbuildings whose two parts rise out of them as machines are bought (the
 /// factory's blend shapes) and what stands about the yard. Kept low in front of the machines, so nothing hides
 /// them from the view.
@@ -34,13 +34,14 @@ public static class WorksBuilder
     {
         var style = Styles[(int)site.Works];
         var yard = new SceneObject("Factory_Yard", factory);
-        var ground = SceneryBuilder.Box("Yard", yard, new Vector3(Yard.Centre.X, -0.01f, Yard.Centre.Y), new Vector3(Yard.Size.X, 0.06f, Yard.Size.Y), style.Ground);
+        var ground = SceneryBuilder.Box("Yard", yard, new Vector3(Yard.Centre.X, -0.01f, Yard.Centre.Y), new Vector3(Yard.Size.X, 0.06f, Yard.Size.Y), site.Look.Yard);
         var renderer = ground.GetComponent<MeshRenderer>()!;
         renderer.CastsShadows = false;
         if (style.GroundPattern != TextureKind.None)
         {
             renderer.Texture = style.GroundPattern;
-            renderer.TextureColor = style.GroundSecond;
+            // Planks, boards or setts in a shade of the yard's own colour.
+            renderer.TextureColor = Palette.Shade(site.Look.Yard, -0.07f);
             renderer.TextureTiling = new Vector2(Yard.Size.X * style.PatternPerUnit, Yard.Size.Y * style.PatternPerUnit);
         }
         var edge = new SceneObject("Yard_Edge", yard);
@@ -77,7 +78,7 @@ public static class WorksBuilder
     // A part that rises out of an outbuilding, built at its full size standing on its origin.
     private sealed record Rising(string Name, Vector3 At, Mesh Mesh);
 
-    private sealed record Style(Color Ground, TextureKind GroundPattern, Color GroundSecond, float PatternPerUnit, Mesh Edge, Mesh Shed,
+    private sealed record Style(TextureKind GroundPattern, float PatternPerUnit, Mesh Edge, Mesh Shed,
         Rising[] Rising, (Mesh Mesh, Vector2 At, float Yaw)[] Things);
 
     // The yard's things stand at the yard's ends, beside the outer machines and clear of the rails.
@@ -89,7 +90,7 @@ public static class WorksBuilder
 
     private static Style Make(WorksStyle style) => style switch
     {
-        WorksStyle.Farm => new(C(170, 142, 100), TextureKind.None, default, 0, Fence(C(244, 240, 228)),
+        WorksStyle.Farm => new(TextureKind.None, 0, Fence(C(244, 240, 228)),
             Barn(C(176, 58, 46), C(92, 62, 52)),
             [
                 new("Silo", new(-0.6f, 0, 0.16f), new Mesh("FarmSilo",
@@ -102,7 +103,7 @@ public static class WorksBuilder
                     P(Cube, 0, 0.64f, 0, 0.34f, 0.08f, 0.44f, C(232, 198, 100)))),
             ],
             [(SceneryMeshes.Of(PropKind.HayBale), Spots[0], 90), (Trough(), Spots[1], 0), (SceneryMeshes.Of(PropKind.HayBale), Spots[3], 90)]),
-        WorksStyle.Sawmill => new(C(118, 92, 66), TextureKind.Stripes, C(108, 84, 60), 0.9f, LogKerb(C(128, 88, 56)),
+        WorksStyle.Sawmill => new(TextureKind.Stripes, 0.9f, LogKerb(C(128, 88, 56)),
             Cabin(C(142, 98, 62), C(58, 84, 64)),
             [
                 new("Logs", new(0.68f, 0, 0), LogPile("SawLogs", 0.7f, OnEnd)),
@@ -111,7 +112,7 @@ public static class WorksBuilder
                     P(Cylinder, 0, 1.02f, 0, 0.26f, 0.03f, 0.26f, C(60, 60, 64)))),
             ],
             [(LogPile("LogPile", 1.1f), Spots[0], 90), (LogPile("LogPile", 1.1f), Spots[1], 90), (SawBench(), Spots[3], 90)]),
-        WorksStyle.Saltworks => new(C(228, 224, 210), TextureKind.Stripes, C(214, 208, 190), 1.4f, Kerb(C(70, 120, 160)),
+        WorksStyle.Saltworks => new(TextureKind.Stripes, 1.4f, Kerb(C(70, 120, 160)),
             SaltShed(C(238, 236, 228), C(70, 112, 146)),
             [
                 new("WindPump", new(-0.6f, 0, 0.24f), new Mesh("WindPump",
@@ -123,7 +124,7 @@ public static class WorksBuilder
                     P(Cube, 0, 0.32f, 0, 0.44f, 0.24f, 0.24f, C(248, 248, 244), Gable))),
             ],
             [(Sacks(), Spots[0], 0), (Sacks(), Spots[1], 180), (SceneryMeshes.Of(PropKind.Barrels), Spots[3], 0)]),
-        WorksStyle.Ironworks => new(C(88, 80, 78), TextureKind.None, default, 0, Hazard(),
+        WorksStyle.Ironworks => new(TextureKind.None, 0, Hazard(),
             IronShed(C(124, 122, 120), C(150, 72, 54)),
             [
                 new("Smokestack", new(-0.6f, 0, 0.2f), new Mesh("Smokestack",
@@ -136,7 +137,7 @@ public static class WorksBuilder
                     P(Sphere, 0, 0.9f, 0, 0.42f, 0.2f, 0.4f, C(70, 52, 46)))),
             ],
             [(OreCart(), Spots[0], 90), (OreCart(), Spots[1], 90), (SceneryMeshes.Of(PropKind.Barrels), Spots[3], 0)]),
-        _ => new(C(168, 162, 154), TextureKind.Stripes, C(156, 150, 142), 1.6f, Bollards(),
+        _ => new(TextureKind.Stripes, 1.6f, Bollards(),
             Warehouse(C(166, 74, 58), C(66, 68, 80)),
             [
                 new("Crane", new(-0.6f, 0.7f, 0.1f), new Mesh("Crane",
