@@ -18,12 +18,17 @@ internal sealed class StopSignals : IDisposable
     public const int ExitCode = Program.NotAllSaved;
 
     private readonly List<PosixSignalRegistration> _registrations = new();
+    private readonly Action _waitGrace;
+    private readonly Action<int> _exit;
+    private readonly TextWriter _error;
     private volatile string? _reason;
     private volatile bool _taken;
     private bool _logged;
+    private Thread? _graceThread;
 
     /// <summary>Handles the three signals until disposed.</summary>
     public StopSignals()
+        : this(() => Thread.Sleep(Grace), Environment.Exit, Console.Error)
     {
         foreach (var (signal, name) in new[] { (PosixSignal.SIGINT, "SIGINT"), (PosixSignal.SIGTERM, "SIGTERM"), (PosixSignal.SIGHUP, "SIGHUP") })
         {
@@ -32,9 +37,7 @@ internal sealed class StopSignals : IDisposable
                 _registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
                     context.Cancel = true; // the loop ends the run
-                    if (_reason is not null) return;
-                    _reason = name;
-                    new Thread(EnforceGrace) { IsBackground = true, Name = "stop signal grace" }.Start();
+                    Receive(name);
                 }));
             }
             catch (PlatformNotSupportedException)
@@ -42,6 +45,14 @@ internal sealed class StopSignals : IDisposable
                 // Windows has no SIGHUP: the others are still handled.
             }
         }
+    }
+
+    /// <summary>Without signal handlers: <see cref="Receive"/> stands for a signal; the grace is a wait of the caller's and the exit a call of its.</summary>
+    internal StopSignals(Action waitGrace, Action<int> exit, TextWriter error)
+    {
+        _waitGrace = waitGrace;
+        _exit = exit;
+        _error = error;
     }
 
     /// <summary>The first signal received ("SIGTERM", ...), or null while none came.</summary>
@@ -60,13 +71,29 @@ internal sealed class StopSignals : IDisposable
     /// <summary>The frame loop is over: what follows (writing the save, closing) is bounded, so a signal now waits for it.</summary>
     public void LoopEnded() => _taken = true;
 
+    /// <summary>A stop signal arrived (any thread): the first one asks the loop to stop and starts the grace.</summary>
+    internal void Receive(string name)
+    {
+        lock (_registrations)
+        {
+            if (_reason is not null) return;
+            _reason = name;
+            _graceThread = new Thread(EnforceGrace) { IsBackground = true, Name = "stop signal grace" };
+            _graceThread.Start();
+        }
+    }
+
+    /// <summary>Waits until the grace after the first signal has run out (tests).</summary>
+    internal void JoinGrace() => _graceThread?.Join();
+
     private void EnforceGrace()
     {
-        Thread.Sleep(Grace);
+        _waitGrace();
         if (_taken) return;
-        Console.Error.WriteLine($"{_reason} received, but the game did not come back to its frame loop within {Grace.TotalSeconds:0.#} s (held up in a call that does not return); it stops now, and what its current frame changed is not saved.");
-        Console.Error.Flush();
-        Environment.Exit(ExitCode);
+        _error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{_reason} received, but the game did not come back to its frame loop within {Grace.TotalSeconds:0.#} s (held up in a call that does not return); it stops now, and what its current frame changed is not saved."));
+        _error.Flush();
+        _exit(ExitCode);
     }
 
     /// <inheritdoc />
