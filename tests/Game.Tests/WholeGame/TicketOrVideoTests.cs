@@ -147,7 +147,7 @@ public sealed class TicketOrVideoTests : IDisposable
         Assert.Empty(_game.GameEventsFrom(mark));
     }
 
-    private const string TicketPicture = "Hud_Ticket", VideoPicture = "Hud_Video";
+    private const string TicketPicture = "Hud_TicketMark", VideoPicture = "Hud_Video";
 
     // The picture on a control's ticket-or-video mark.
     private static string? MarkOf(SceneObject control) => control.At(HudNames.VideoMark).GetComponent<Image>()!.Sprite?.Name;

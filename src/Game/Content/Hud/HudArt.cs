@@ -40,6 +40,7 @@ public sealed class HudArt
         Marker = MarkerRing("Hud_Marker", 160, 14, White);
         Ring = SpriteFactory.Ring("Hud_Ring", 160, 18, White);
         Video = VideoBadge("Hud_Video");
+        TicketMark = TicketBadge("Hud_TicketMark");
         Clock = ClockIcon("Hud_Clock", HudPalette.Ink);
         Gear = GearIcon("Hud_Gear");
         Shop = ShopIcon("Hud_Shop");
@@ -131,8 +132,11 @@ public sealed class HudArt
     /// <summary>A white ring, filled radially by the boost gauges.</summary>
     public Sprite Ring { get; }
 
-    /// <summary>A "watch a video or spend a ticket" badge.</summary>
+    /// <summary>The badge of a press that watches a video.</summary>
     public Sprite Video { get; }
+
+    /// <summary>The badge of a press that spends a ticket: the video badge's shape with a ticket on it.</summary>
+    public Sprite TicketMark { get; }
 
     /// <summary>A clock.</summary>
     public Sprite Clock { get; }
@@ -203,6 +207,22 @@ public sealed class HudArt
         painter.FillRoundedRect(0, 0, w, h, 22, SpriteFactory.Shade(HudPalette.Plum, 0.2f), SpriteFactory.Shade(HudPalette.Plum, -0.1f));
         painter.StrokeRoundedRect(0, 0, w, h, 22, 5, White);
         painter.FillPolygon(new Vector2[] { new(44, 20), new(78, 40), new(44, 60) }, White);
+        return painter.ToSprite(name);
+    }
+
+    private static Sprite TicketBadge(string name)
+    {
+        const int w = 112, h = 80;
+        var painter = new SpritePainter(w, h);
+        var plum = SpriteFactory.Shade(HudPalette.Plum, 0.2f);
+        painter.FillRoundedRect(0, 0, w, h, 22, plum, SpriteFactory.Shade(HudPalette.Plum, -0.1f));
+        painter.StrokeRoundedRect(0, 0, w, h, 22, 5, White);
+        // A white ticket with its side notches and its tear line cut in the badge's colour.
+        painter.FillRoundedRect(24, 22, 64, 36, 7, White);
+        painter.FillCircle(24, 40, 7, plum);
+        painter.FillCircle(88, 40, 7, plum);
+        for (var y = 26f; y + 5 <= 56; y += 9) painter.FillRoundedRect(43, y, 3, 5, 1.5f, plum);
+        painter.FillCircle(66, 40, 7, plum);
         return painter.ToSprite(name);
     }
 

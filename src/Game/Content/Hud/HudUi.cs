@@ -66,15 +66,15 @@ internal static class HudUi
     }
 
     /// <summary>
-    /// The mark of a control that costs a ticket or a video, anchored at one point: the video picture, or the
-    /// ticket's while the player holds one.
+    /// The mark of a control that costs a ticket or a video, anchored at one point: the video badge, or the
+    /// ticket badge while the player holds a ticket.
     /// </summary>
     public static Image SpendMark(SceneObject parent, HudArt art, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var image = Picture(parent, HudNames.VideoMark, art.Video, anchor, position, size, pivot, raycast: false);
         var mark = image.SceneObject.AddComponent<Game.Hud.SpendMark>();
         mark._video = art.Video;
-        mark._ticket = art.Ticket;
+        mark._ticket = art.TicketMark;
         return image;
     }
 
