@@ -1,5 +1,3 @@
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns;
 
 /// <summary>How the stand-ins are set up by the host or a test.</summary>

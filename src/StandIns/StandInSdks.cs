@@ -1,11 +1,6 @@
-using Conveyville.Platform;
-using Conveyville.Platform.Sdk;
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Time;
 using Conveyville.StandIns.Analytics;
 using Conveyville.StandIns.Attribution;
 using Conveyville.StandIns.AudioLogo;
-using Conveyville.StandIns.Common;
 using Conveyville.StandIns.HeaderBidding;
 using Conveyville.StandIns.InGameAds;
 using Conveyville.StandIns.Mediation;

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Analytics;
-
 namespace Conveyville.StandIns.Analytics;
 
 /// <summary>The scripted end of one dependency check.</summary>

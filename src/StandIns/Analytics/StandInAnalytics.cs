@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.Analytics;
 
 /// <summary>

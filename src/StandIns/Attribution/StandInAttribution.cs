@@ -1,6 +1,4 @@
 using System.Globalization;
-using Conveyville.Platform.Sdk.Attribution;
-using Conveyville.StandIns.Common;
 
 namespace Conveyville.StandIns.Attribution;
 

@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.AudioLogo;
 
 /// <summary>The scripted end of the audio logo service's start.</summary>

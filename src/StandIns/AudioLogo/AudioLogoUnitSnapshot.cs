@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.AudioLogo;
-
 namespace Conveyville.StandIns.AudioLogo;
 
 /// <summary>The state of one audio logo ad unit of the stand-in, for drawing and for tests.</summary>

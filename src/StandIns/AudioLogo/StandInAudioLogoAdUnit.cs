@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.AudioLogo;
 
 /// <summary>An ad unit of <see cref="StandInAudioLogoSdk"/>.</summary>

@@ -1,6 +1,4 @@
 using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.StandIns.Common;
 
 namespace Conveyville.StandIns.AudioLogo;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.StandIns.Common;
 

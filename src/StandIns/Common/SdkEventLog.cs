@@ -1,5 +1,3 @@
-using Conveyville.Platform.Time;
-
 namespace Conveyville.StandIns.Common;
 
 /// <summary>

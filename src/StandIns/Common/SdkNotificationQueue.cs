@@ -1,6 +1,3 @@
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Time;
-
 namespace Conveyville.StandIns.Common;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Conveyville.Platform;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.StandIns.Common;
 
 /// <summary>

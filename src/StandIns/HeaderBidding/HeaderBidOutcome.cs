@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.HeaderBidding;
-
 namespace Conveyville.StandIns.HeaderBidding;
 
 /// <summary>The scripted answer to one pre-bid of a slot.</summary>

@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.HeaderBidding;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.HeaderBidding;
 
 /// <summary>A pre-bid request of <see cref="StandInHeaderBidding"/>.</summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Conveyville.Platform.Sdk.HeaderBidding;
-using Conveyville.Platform.SystemServices;
-using Conveyville.StandIns.Common;
 
 namespace Conveyville.StandIns.HeaderBidding;
 

@@ -1,6 +1,4 @@
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.Sdk.InGameAds;
-using Conveyville.StandIns.Common;
 
 namespace Conveyville.StandIns.InGameAds;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>The scripted answer to one load (or banner creation) of an ad unit.</summary>

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>A full-screen ad handed to a presenter.</summary>

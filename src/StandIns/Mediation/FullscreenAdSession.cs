@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>The presenter's line back to <see cref="StandInAdMediation"/> for one show.</summary>

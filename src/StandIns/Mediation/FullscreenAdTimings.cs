@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>How long the stand-in's full-screen ads play, in real seconds.</summary>

@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>

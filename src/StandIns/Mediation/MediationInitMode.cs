@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>How the mediation stand-in answers <see cref="IAdMediation.Initialize"/>.</summary>

@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>The scripted answer of the mediation stand-in to its start.</summary>

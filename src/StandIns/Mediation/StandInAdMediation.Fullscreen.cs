@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.Mediation;
 
 public sealed partial class StandInAdMediation

@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.Mediation;
 
 /// <summary>One full-screen format of <see cref="StandInAdMediation"/>; the interstitial one never grants rewards.</summary>

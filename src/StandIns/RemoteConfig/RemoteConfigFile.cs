@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Conveyville.Platform.Sdk.RemoteConfig;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.StandIns.RemoteConfig;
 

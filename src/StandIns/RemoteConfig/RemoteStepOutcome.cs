@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.RemoteConfig;
-
 namespace Conveyville.StandIns.RemoteConfig;
 
 /// <summary>How one step (set defaults, fetch, activate) of the remote configuration stand-in ends.</summary>

@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.RemoteConfig;
 
 /// <summary>The scripted end of one remote configuration step.</summary>

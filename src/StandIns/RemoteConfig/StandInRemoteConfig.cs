@@ -1,7 +1,3 @@
-using Conveyville.Platform.Sdk.RemoteConfig;
-using Conveyville.Platform.SystemServices;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.RemoteConfig;
 
 /// <summary>

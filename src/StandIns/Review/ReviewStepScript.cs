@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Review;
-
 namespace Conveyville.StandIns.Review;
 
 /// <summary>The scripted end of one review step.</summary>

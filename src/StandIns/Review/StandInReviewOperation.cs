@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Review;
-
 namespace Conveyville.StandIns.Review;
 
 /// <summary>A review step of <see cref="StandInReviewService"/>; it is marked done on the main thread.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Conveyville.Platform.Sdk.Review;
-using Conveyville.StandIns.Common;
 
 namespace Conveyville.StandIns.Review;
 

@@ -1,4 +1,3 @@
-
 namespace Conveyville.StandIns.Social;
 
 /// <summary>How the social SDK stand-in behaves at its start.</summary>

@@ -1,6 +1,3 @@
-using Conveyville.Platform.Sdk.Social;
-using Conveyville.StandIns.Common;
-
 namespace Conveyville.StandIns.Social;
 
 /// <summary>A local social SDK whose start goes as <see cref="Mode"/> says; callbacks come at a later frame.</summary>
