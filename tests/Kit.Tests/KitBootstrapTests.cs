@@ -1,11 +1,8 @@
-using Conveyville.Kit.Ads;
 using Conveyville.Kit.Analytics;
 using Conveyville.Kit.Remote;
 using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
-using Conveyville.Platform.SystemServices;
 using Conveyville.StandIns.Attribution;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Kit.Tests;
 

@@ -1,6 +1,4 @@
 using Conveyville.Platform;
-using Conveyville.Platform.SystemServices;
-using Conveyville.StandIns;
 
 namespace Conveyville.Kit.Tests;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests;
 
 /// <summary>A fresh engine with an in-memory log, stepped by hand at 1/64 s.</summary>

@@ -1,7 +1,3 @@
-using Conveyville.Kit.Ads;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.StandIns.Mediation;
-
 namespace Conveyville.Kit.Tests.Ads;
 
 /// <summary>Kit settings with ad unit ids and a started mediation stand-in, ready for the formats.</summary>

@@ -1,6 +1,4 @@
-using Conveyville.Kit.Ads;
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.InGameAds;
 using Conveyville.StandIns.InGameAds;
 

@@ -1,9 +1,5 @@
-using Conveyville.Kit.Ads;
 using Conveyville.Platform.Sdk.HeaderBidding;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.SystemServices;
 using Conveyville.StandIns.HeaderBidding;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Kit.Tests.Ads;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Conveyville.Kit.Ads;
 
 namespace Conveyville.Kit.Tests.Ads;
 

@@ -1,6 +1,3 @@
-using Conveyville.Kit.Ads;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Kit.Tests.Ads;
 
 /// <summary>Stands for a format the facade makes through its makers; it says when it was made.</summary>

@@ -1,8 +1,5 @@
-using Conveyville.Kit.Ads;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.Attribution;
 using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Ui;
 using Conveyville.StandIns.Attribution;
 using Conveyville.StandIns.AudioLogo;

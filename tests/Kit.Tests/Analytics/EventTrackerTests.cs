@@ -1,11 +1,8 @@
 using Conveyville.Kit.Analytics;
 using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;
 using Conveyville.StandIns.Analytics;
 using Conveyville.StandIns.Attribution;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Kit.Tests.Analytics;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;
 
 namespace Conveyville.Kit.Tests.Core;

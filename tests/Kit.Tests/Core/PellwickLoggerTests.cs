@@ -1,4 +1,3 @@
-
 namespace Conveyville.Kit.Tests.Core;
 
 [Collection(KitCollection.Name)]

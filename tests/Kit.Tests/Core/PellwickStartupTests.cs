@@ -1,11 +1,6 @@
-using Conveyville.Kit.Ads;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.Attribution;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;
 using Conveyville.StandIns.Attribution;
-using Conveyville.StandIns.Mediation;
 using Conveyville.StandIns.Social;
 
 namespace Conveyville.Kit.Tests.Core;

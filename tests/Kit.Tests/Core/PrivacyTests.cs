@@ -1,4 +1,3 @@
-using Conveyville.Platform.SystemServices;
 using AudienceSettings = Conveyville.Kit.Core.AudienceNetwork.AdSettings;
 
 namespace Conveyville.Kit.Tests.Core;

@@ -1,7 +1,5 @@
 using Conveyville.Kit.CrossPromo;
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Kit.Tests.CrossPromo;

@@ -1,6 +1,5 @@
 using Conveyville.Kit.Remote;
 using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.StandIns;
 using Conveyville.StandIns.Analytics;
 using Conveyville.StandIns.RemoteConfig;
 

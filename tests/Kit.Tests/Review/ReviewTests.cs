@@ -1,5 +1,4 @@
 using Conveyville.Platform.Sdk.Review;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Tests;
 using Conveyville.StandIns.Review;
 using StoreReview = Conveyville.Kit.Review.Review;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Conveyville.Kit.Splash;
 using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Ui;
 
 namespace Conveyville.Kit.Tests.Splash;

@@ -1,10 +1,6 @@
-using Conveyville.Kit.Ads;
 using Conveyville.Kit.TestPanel;
 using Conveyville.Kit.Tests.Ads;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Ui;
-using Conveyville.StandIns.Mediation;
 using Conveyville.StandIns.Review;
 
 namespace Conveyville.Kit.Tests.TestPanel;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Conveyville.Platform.Input;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 using static Conveyville.Platform.Tests.Ui.UiBuilder;
 
 namespace Conveyville.Platform.Tests.Input;

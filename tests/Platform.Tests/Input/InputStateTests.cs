@@ -1,4 +1,3 @@
-using System.Numerics;
 using Conveyville.Platform.Input;
 
 namespace Conveyville.Platform.Tests.Input;

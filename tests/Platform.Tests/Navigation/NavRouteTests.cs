@@ -1,6 +1,4 @@
-using System.Numerics;
 using Conveyville.Platform.Navigation;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Navigation;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tests.Input;
 using static Conveyville.Platform.Tests.Ui.UiBuilder;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using PhysicsQuery = Conveyville.Platform.Physics.Physics;
 
 namespace Conveyville.Platform.Tests.Physics;

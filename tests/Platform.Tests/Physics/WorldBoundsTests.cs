@@ -1,7 +1,5 @@
-using System.Numerics;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Physics;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Platform.Tests.Rendering;
 
 public sealed class AnimatorTests : EngineTest

@@ -1,5 +1,4 @@
 using Conveyville.Platform.Audio;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Platform.Tests.Rendering;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Conveyville.Platform.Audio;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using PhysicsQuery = Conveyville.Platform.Physics.Physics;
 
 namespace Conveyville.Platform.Tests.Rendering;

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Platform.Tests.Scene;
 
 public sealed class LifecycleTests : EngineTest

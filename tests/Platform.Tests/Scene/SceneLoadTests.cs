@@ -1,6 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests.Scene;
 
 public sealed class SceneLoadTests : EngineTest

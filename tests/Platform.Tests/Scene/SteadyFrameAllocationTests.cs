@@ -1,6 +1,4 @@
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tasks;
-using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Platform.Tests.Scene;
 

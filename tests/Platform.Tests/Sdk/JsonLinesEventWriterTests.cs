@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Conveyville.Platform.Sdk.Analytics;
-using Conveyville.Platform.SystemServices;
 using Conveyville.StandIns.Common;
 
 namespace Conveyville.Platform.Tests.Sdk;

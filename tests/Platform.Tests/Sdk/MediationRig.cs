@@ -1,6 +1,4 @@
 using System.Globalization;
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,5 +1,4 @@
 using Conveyville.StandIns.Common;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,11 +1,6 @@
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk;
 using Conveyville.Platform.Sdk.Attribution;
-using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Sdk.RemoteConfig;
-using Conveyville.Platform.SystemServices;
-using Conveyville.StandIns;
-using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests.Sdk;
 
 public class SdkNotificationQueueTests

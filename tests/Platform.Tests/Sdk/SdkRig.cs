@@ -1,4 +1,3 @@
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
 using Conveyville.StandIns.Common;
 

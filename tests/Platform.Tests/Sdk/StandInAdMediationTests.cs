@@ -1,5 +1,3 @@
-using Conveyville.Platform.Sdk.Mediation;
-using Conveyville.StandIns.Mediation;
 using static Conveyville.Platform.Tests.Sdk.MediationRig;
 
 namespace Conveyville.Platform.Tests.Sdk;

@@ -1,5 +1,4 @@
 using Conveyville.Platform.Sdk.AudioLogo;
-using Conveyville.StandIns;
 using Conveyville.StandIns.AudioLogo;
 
 namespace Conveyville.Platform.Tests.Sdk;

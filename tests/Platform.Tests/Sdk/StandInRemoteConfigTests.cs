@@ -1,5 +1,4 @@
 using Conveyville.Platform.Sdk.RemoteConfig;
-using Conveyville.Platform.SystemServices;
 using Conveyville.StandIns.RemoteConfig;
 
 namespace Conveyville.Platform.Tests.Sdk;

@@ -1,8 +1,5 @@
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Sdk.InGameAds;
 using Conveyville.Platform.Sdk.Review;
-using Conveyville.StandIns;
 using Conveyville.StandIns.InGameAds;
 using Conveyville.StandIns.Review;
 

@@ -1,6 +1,4 @@
-using Conveyville.Platform.SystemServices;
 using Conveyville.Platform.Time;
-using Conveyville.StandIns;
 
 namespace Conveyville.Platform.Tests.Sdk;
 

@@ -1,7 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests.Storage;
 
 public sealed class EngineSaveTests : EngineTest

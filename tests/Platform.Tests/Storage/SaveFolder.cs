@@ -1,6 +1,3 @@
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests.Storage;
 
 /// <summary>A temporary save folder and a log that records what the store writes.</summary>

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Storage;
-
 namespace Conveyville.Platform.Tests.Storage;
 
 /// <summary>A typed key is the key's text read and written as one type, under the same tag the plain calls use.</summary>

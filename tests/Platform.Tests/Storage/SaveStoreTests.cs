@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Conveyville.Platform.Storage;
 
 namespace Conveyville.Platform.Tests.Storage;
 

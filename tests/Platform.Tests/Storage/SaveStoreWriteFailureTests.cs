@@ -1,4 +1,3 @@
-using Conveyville.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Conveyville.Platform.Tests.Storage;

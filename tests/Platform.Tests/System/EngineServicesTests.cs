@@ -1,5 +1,3 @@
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Platform.Tests.SystemServices;
 
 public sealed class EngineServicesTests

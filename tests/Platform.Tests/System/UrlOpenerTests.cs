@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Platform.Tests.SystemServices;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Platform.Tests.Tasks;
 
 public sealed class FrameTaskTests : EngineTest

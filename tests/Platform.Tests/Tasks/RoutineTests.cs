@@ -1,4 +1,3 @@
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tasks;
 
 namespace Conveyville.Platform.Tests.Tasks;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Tweens;
-
 namespace Conveyville.Platform.Tests.Tweens;
 
 public sealed class KillAndCompleteTests : EngineTest

@@ -1,5 +1,3 @@
-using Conveyville.Platform.Tweens;
-
 namespace Conveyville.Platform.Tests.Tweens;
 
 public sealed class LoopTests : EngineTest

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Tweens;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Platform.Tests.Tweens;
 
 public sealed class ShortcutTests : EngineTest

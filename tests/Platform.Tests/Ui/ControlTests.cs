@@ -1,9 +1,5 @@
-using System.Numerics;
 using Conveyville.Platform.Input;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tests.Input;
-using Conveyville.Platform.Ui;
 using static Conveyville.Platform.Tests.Ui.UiBuilder;
 
 namespace Conveyville.Platform.Tests.Ui;

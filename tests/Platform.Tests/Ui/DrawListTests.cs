@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 using static Conveyville.Platform.Tests.Ui.UiBuilder;
 
 namespace Conveyville.Platform.Tests.Ui;

@@ -1,6 +1,3 @@
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Platform.Tests.Ui;
 
 public sealed class SpriteTests

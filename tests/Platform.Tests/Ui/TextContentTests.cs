@@ -1,7 +1,3 @@
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Platform.Tests.Ui;
 
 public sealed class TextContentTests : EngineTest

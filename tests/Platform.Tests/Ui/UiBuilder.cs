@@ -1,8 +1,3 @@
-using System.Numerics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Platform.Tests.Ui;
 
 /// <summary>Small helpers that build canvases and rects for the UI tests.</summary>
