@@ -25,7 +25,7 @@ internal sealed class FolderLock : IDisposable
         if (descriptor < 0) throw new IOException($"the folder cannot be opened (error {Marshal.GetLastPInvokeError()})");
         if (flock(descriptor, Exclusive | NoWait) == 0) return new FolderLock(descriptor);
         var error = Marshal.GetLastPInvokeError();
-        close(descriptor);
+        _ = close(descriptor);
         // EWOULDBLOCK on Linux (11) and macOS (35): another copy holds it.
         if (error is 11 or 35) return null;
         throw new IOException($"the folder cannot be locked (error {error})");
@@ -34,7 +34,7 @@ internal sealed class FolderLock : IDisposable
     public void Dispose()
     {
         if (_descriptor <= 0) return;
-        close(_descriptor);
+        _ = close(_descriptor);
         _descriptor = 0;
     }
 

@@ -32,7 +32,7 @@ internal static partial class MultisampledWindow
         }
         finally
         {
-            if (held != 0) XCloseDisplay(held);
+            if (held != 0) _ = XCloseDisplay(held);
         }
         return false;
     }

@@ -40,8 +40,8 @@ public sealed class AudioClip
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        if (channels <= 0) throw new ArgumentOutOfRangeException(nameof(channels));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         return new AudioClip(name, samples.Length / (float)(sampleRate * channels), sampleRate, channels, samples.ToArray(), null);
     }
 
@@ -53,9 +53,9 @@ public sealed class AudioClip
     public static AudioClip FromRenderer(string name, int sampleCount, Func<float[]> render, int sampleRate = 44100, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(render);
-        if (sampleCount < 0) throw new ArgumentOutOfRangeException(nameof(sampleCount));
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        if (channels <= 0) throw new ArgumentOutOfRangeException(nameof(channels));
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         return new AudioClip(name, sampleCount / (float)(sampleRate * channels), sampleRate, channels, null, null, render);
     }
 
@@ -63,7 +63,7 @@ public sealed class AudioClip
     public static AudioClip FromTone(string name, AudioTone tone, float lengthSeconds, int sampleRate = 44100)
     {
         if (!(lengthSeconds >= 0)) throw new ArgumentOutOfRangeException(nameof(lengthSeconds));
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         return new AudioClip(name, lengthSeconds, sampleRate, 1, null, tone);
     }
 

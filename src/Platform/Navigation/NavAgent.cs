@@ -40,6 +40,7 @@ public sealed partial class NavAgent : Component
     public bool HasPath => _corners.Count > 0;
 
     /// <summary>Always false: paths are computed at once.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "An agent's state, asked of an agent.")]
     public bool PathPending => false;
 
     /// <summary>How the current path reaches the destination asked for.</summary>

@@ -94,6 +94,7 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator<Wait?> routine) => Engine.Routines.Start(this, routine);
 
     /// <summary>Stops one routine of this component.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Asked of the component that started the routine, beside its other routine calls.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops every routine of this component.</summary>

@@ -162,6 +162,7 @@ internal sealed class World
         _listsDirty = true;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Kept beside the world's other callback bookkeeping; callers reach it through their engine's world.")]
     public void Invoke(Component component, ComponentCallback callback)
     {
         try

@@ -31,7 +31,11 @@ public class BridgeObject : IDisposable
     }
 
     /// <summary>Same as <see cref="Release"/>.</summary>
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Throws when the reference was released: using one is a fault on the device too.</summary>
     protected void ThrowIfReleased()

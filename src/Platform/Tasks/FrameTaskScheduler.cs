@@ -20,6 +20,7 @@ public sealed class FrameTaskScheduler
     public int Pending => _waiting.Count;
 
     /// <summary>Waits <paramref name="seconds"/> of game (or real) time. Negative or non-finite delays are refused.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1068", Justification = "Game-time waits with a token are the common call; real time is the rarer switch after it.")]
     public FrameAwaitable Delay(double seconds, CancellationToken cancellation = default, bool realTime = false)
     {
         if (!double.IsFinite(seconds) || seconds < 0)
@@ -28,6 +29,7 @@ public sealed class FrameTaskScheduler
     }
 
     /// <summary>Waits a whole number of milliseconds of game (or real) time. Negative delays are refused.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1068", Justification = "Game-time waits with a token are the common call; real time is the rarer switch after it.")]
     public FrameAwaitable DelayMilliseconds(int milliseconds, CancellationToken cancellation = default, bool realTime = false)
     {
         if (milliseconds < 0)

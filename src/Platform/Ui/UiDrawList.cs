@@ -220,7 +220,7 @@ public sealed class UiDrawList
         return UiRect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    private void ClipFromEnclosingMasks(SceneObject sceneObject, ref Inherited state)
+    private static void ClipFromEnclosingMasks(SceneObject sceneObject, ref Inherited state)
     {
         for (var o = sceneObject.Parent; o is not null; o = o.Parent)
         {

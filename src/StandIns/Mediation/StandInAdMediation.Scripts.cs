@@ -99,7 +99,7 @@ public sealed partial class StandInAdMediation
     private AdShowOutcome NextShow(AdUnitState unit, AdFormatKind format) =>
         unit.Shows.Next(format == AdFormatKind.Rewarded ? _defaultRewardedShow : _defaultInterstitialShow);
 
-    private AdInfo MakeInfo(string adUnitId, AdFormatKind format, AdLoadOutcome outcome, long serial) => new(
+    private static AdInfo MakeInfo(string adUnitId, AdFormatKind format, AdLoadOutcome outcome, long serial) => new(
         adUnitId,
         AdFormatNames.Of(format),
         outcome.NetworkName,
