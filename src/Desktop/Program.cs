@@ -102,7 +102,7 @@ internal static class Program
         }
         Console.Out.Flush();
         // The last line of the run: what it could not write, if anything.
-        if (NotSaved(engine, standIns) is { } lost)
+        if (NotSaved(engine, standIns, dataFolder is null ? folder : null) is { } lost)
         {
             engine.Log.Error(lost);
             if (code == 0) code = NotAllSaved;
@@ -111,10 +111,11 @@ internal static class Program
         return code;
     }
 
-    private static string? NotSaved(Engine engine, StandInSdks? standIns)
+    private static string? NotSaved(Engine engine, StandInSdks? standIns, SaveFolder? unusable)
     {
         var parts = new List<string>();
-        if (engine.UnsavedProgress is { } save) parts.Add(save);
+        if (engine.UnsavedProgress is { } save)
+            parts.Add(unusable is null ? save : $"{save} (the save folder {unusable.Path ?? "of the user's data"} cannot be used: {unusable.Reason})");
         if (standIns?.Events.Writer is { Unwritten: > 0 } events)
             parts.Add(string.Create(CultureInfo.InvariantCulture, $"{events.Unwritten} outside service events could not be written to {events.FilePath}"));
         return parts.Count == 0 ? null : "Not saved: " + string.Join("; ", parts) + ".";

@@ -8,6 +8,8 @@ namespace Conveyville.Desktop.Tests;
 [Trait(TestCategory.Name, TestCategory.Program)]
 public sealed class ProgramFolderTests
 {
+    private const int NotAllSaved = 3;
+
     public static TheoryData<string> UnusableFolders()
     {
         var rows = new TheoryData<string> { "empty name", "a file in the way", "its parent is a file", "cannot be made" };
@@ -46,7 +48,7 @@ public sealed class ProgramFolderTests
     [InlineData("XDG_DATA_HOME is a file")]
     [InlineData("HOME is a file and XDG_DATA_HOME unset")]
     [InlineData("neither HOME nor XDG_DATA_HOME")]
-    public void An_unusable_default_folder_keeps_the_game_in_memory_and_says_so_once(string why)
+    public void An_unusable_default_folder_keeps_the_game_in_memory_says_so_at_start_and_ends_with_code_3_saying_nothing_was_saved(string why)
     {
         using var scratch = new TempFolder("desktop");
         var parent = scratch.Path;
@@ -60,17 +62,34 @@ public sealed class ProgramFolderTests
         var before = Listing(parent);
         var temp = Listing(Path.GetTempPath());
 
-        var (code, program) = RunningProgram.Run(["--headless", "--seconds", "2", "--autobuy"], environment);
+        var (code, program) = RunningProgram.Run(["--headless", "--seconds", "20", "--autoplay"], environment);
 
-        Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
-        Assert.Contains("headless: 120 frames, 2.000 s simulated", program.Output);
+        Assert.True(code == NotAllSaved, $"exit {code}:\n{program.Everything}");
+        Assert.Contains("headless: 1200 frames, 20.000 s simulated", program.Output);
         var said = Assert.Single(program.Errors, e => e.Contains("progress is kept in memory only", StringComparison.Ordinal));
         Assert.StartsWith("warning: The save folder ", said);
-        Assert.DoesNotContain(program.Errors, e => e.Contains("cannot be", StringComparison.Ordinal) && e != said);
+        // The last line says what was lost: the run's values, in no file, and why.
+        var last = program.Errors[^1];
+        Assert.StartsWith("error: Not saved: ", last);
+        Assert.Contains(SaveKeys.PlayTime.Text, last);
+        Assert.Contains("kept in memory only and never written to a file (the save folder ", last);
+        Assert.DoesNotContain(program.Errors, e => e.Contains("cannot be", StringComparison.Ordinal) && e != said && e != last);
         Assert.DoesNotContain(program.Errors, e => e.StartsWith("exception:", StringComparison.Ordinal) || e.StartsWith("   at ", StringComparison.Ordinal));
         Assert.Equal(before, Listing(parent));
         // No shared fallback: nothing new in the machine's temp folder either.
         Assert.DoesNotContain(Listing(Path.GetTempPath()).Except(temp), p => p.Contains(UserDataFolder.AppFolderName, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_demo_on_an_unusable_default_folder_ends_with_code_0_since_it_keeps_no_progress()
+    {
+        using var scratch = new TempFolder("desktop");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Touch(Path.Combine(scratch.Path, "file")) };
+
+        var (code, program) = RunningProgram.Run(["--headless", "--demo", "--seconds", "2"], environment);
+
+        Assert.True(code == 0, $"exit {code}:\n{program.Everything}");
+        Assert.DoesNotContain(program.Errors, e => e.Contains("Not saved", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -99,7 +99,14 @@ internal sealed class SaveDatabase : IDisposable
     {
         if (_disposed)
             return;
-        if (HasPendingChanges && !_memoryOnly)
+        if (_memoryOnly)
+        {
+            // Nothing of a store in memory outlives the run: every value it holds is said.
+            var keys = new List<string>();
+            foreach (var table in _tables) keys.AddRange(table.Keys);
+            if (keys.Count > 0) Unsaved = $"{Name(keys, "values")} {(keys.Count == 1 ? "was" : "were")} kept in memory only and never written to a file";
+        }
+        else if (HasPendingChanges)
         {
             // The last chance: a short wait for another program's lock, then what is left is said.
             if (_connection?.Handle is { } handle) raw.sqlite3_busy_timeout(handle, LastWriteWaitMilliseconds);
@@ -174,18 +181,21 @@ internal sealed class SaveDatabase : IDisposable
             keys.AddRange(table.PendingKeys);
             cleared |= table.ClearPending;
         }
-        // Short keys first: the headline values (money, play time) before the per-object ones.
-        keys.Sort((a, b) => a.Length != b.Length ? a.Length.CompareTo(b.Length) : string.CompareOrdinal(a, b));
-        var named = string.Join(", ", keys.Take(6)) + (keys.Count > 6 ? string.Create(CultureInfo.InvariantCulture, $" and {keys.Count - 6} more") : "");
-        var what = keys.Count switch
-        {
-            0 => "the clearing of the save",
-            1 => $"1 changed value ({named})",
-            _ => string.Create(CultureInfo.InvariantCulture, $"{keys.Count} changed values ({named})"),
-        };
+        var what = keys.Count == 0 ? "the clearing of the save" : Name(keys, "changed values");
         if (cleared && keys.Count > 0) what += " and the clearing before them";
         var since = _problem is null ? "" : string.Create(CultureInfo.InvariantCulture, $" since {_problemSinceUtc:HH:mm:ss} UTC");
         return $"{what}{since} could not be written to \"{FilePath}\" ({_problem ?? "it was not written"})";
+    }
+
+    /// <summary>"27 changed values (money, IsCount, … and 21 more)": how many, the first six named.</summary>
+    private static string Name(List<string> keys, string plural)
+    {
+        // Short keys first: the headline values (money, play time) before the per-object ones.
+        keys.Sort((a, b) => a.Length != b.Length ? a.Length.CompareTo(b.Length) : string.CompareOrdinal(a, b));
+        var named = string.Join(", ", keys.Take(6)) + (keys.Count > 6 ? string.Create(CultureInfo.InvariantCulture, $" and {keys.Count - 6} more") : "");
+        return keys.Count == 1
+            ? $"1 {plural[..^1]} ({named})"
+            : string.Create(CultureInfo.InvariantCulture, $"{keys.Count} {plural} ({named})");
     }
 
     /// <summary>Ends a failed write's transaction, if it is still open, so the changes can be tried again whole.</summary>

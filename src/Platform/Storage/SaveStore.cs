@@ -60,7 +60,7 @@ public sealed partial class SaveStore : IDisposable
 
     /// <summary>
     /// After <see cref="Dispose"/>: what never reached the file, in one sentence (how many changed values,
-    /// which, since when, and why); null when everything was written.
+    /// which, since when, and why; for a store in memory, every value it held); null when everything was written.
     /// </summary>
     public string? Unsaved => _database.Unsaved;
 

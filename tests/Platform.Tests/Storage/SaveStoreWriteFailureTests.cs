@@ -92,6 +92,23 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
         Assert.Equal(0, reopened.GetInt("money"));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "1 value (money) was kept in memory only")]
+    [InlineData(8, "8 values (k2, k3, k4, k5, k6, k7 and 2 more) were kept in memory only")]
+    public void A_store_in_memory_names_every_value_it_held_as_not_saved_when_it_closes(int values, string? expected)
+    {
+        var store = SaveStore.InMemory(_folder.Log);
+        if (values > 0) store.SetInt("money", 5);
+        for (var key = 2; key <= values; key++) store.SetInt($"k{key}", key);
+        // Written to its memory, still in no file.
+        store.Flush();
+        store.Dispose();
+
+        if (expected is null) Assert.Null(store.Unsaved);
+        else Assert.Equal(expected + " and never written to a file", store.Unsaved);
+    }
+
     [Fact]
     public void The_write_ahead_log_stays_small_however_long_the_run()
     {
