@@ -66,6 +66,7 @@ public sealed partial class SceneObject
         if (_parent is null) Scene.RemoveRoot(this);
         else _parent._children.Remove(this);
         _parent = parent;
+        Transform.Invalidate();
         if (parent is null)
         {
             Scene.AddRoot(this);
@@ -139,6 +140,8 @@ public sealed partial class SceneObject
     {
         if (_parent is null) Scene.RemoveRoot(this);
         else _parent._children.Remove(this);
+        // Its parent no longer reaches it when it moves: its world values are computed afresh from here on.
+        Transform.Detach();
     }
 
     internal List<SceneObject> ChildList => _children;

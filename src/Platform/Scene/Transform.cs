@@ -4,13 +4,17 @@ namespace Conveyville.Platform.SceneGraph;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. Axes: +X right, +Y up, +Z forward.
-/// World values are computed from the parent chain on demand.
+/// World values are computed from the parent chain on demand; the world matrix is kept until this transform,
+/// an ancestor or the parent changes.
 /// </summary>
 public sealed class Transform
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world;
+    private bool _worldStale = true;
+    private bool _detached;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -21,13 +25,37 @@ public sealed class Transform
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Invalidate();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Rotation relative to the parent, as Euler angles in degrees (X pitch, Y yaw, Z roll).</summary>
     public Vector3 LocalEulerAngles
@@ -41,8 +69,9 @@ public sealed class Transform
     {
         get
         {
+            if (!_worldStale) return _world;
             // Scale, rotation and translation written straight into the rotation's matrix: the product of the
-            // three matrices, without its multiplications by zero (this runs for every world position read).
+            // three matrices, without its multiplications by zero.
             var local = Matrix4x4.CreateFromQuaternion(_localRotation);
             local.M11 *= _localScale.X;
             local.M12 *= _localScale.X;
@@ -56,15 +85,39 @@ public sealed class Transform
             local.M41 = _localPosition.X;
             local.M42 = _localPosition.Y;
             local.M43 = _localPosition.Z;
-            return Parent is { } parent ? local * parent.LocalToWorld : local;
+            _world = Parent is { } parent ? local * parent.LocalToWorld : local;
+            _worldStale = _detached;
+            return _world;
         }
+    }
+
+    // A destroyed object leaves its parent's children, and so the walks below: from then on it and everything
+    // below it compute their world values afresh at every read, as nothing tells them of a move above.
+    internal void Detach()
+    {
+        _detached = true;
+        _worldStale = true;
+        var children = SceneObject.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].Transform.Detach();
+    }
+
+    /// <summary>
+    /// Forgets the world matrix of this transform and of everything below it. A stale transform has only stale
+    /// ones below it (a world matrix is computed after its parent's), so the walk stops at one.
+    /// </summary>
+    internal void Invalidate()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        var children = SceneObject.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
     }
 
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get => Parent is { } parent ? parent.TransformPoint(_localPosition) : _localPosition;
-        set => _localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     /// <summary>Rotation in world space.</summary>
