@@ -1,7 +1,5 @@
 using System.Text.Json;
-using Conveyville.Desktop.Hosting;
 using Conveyville.Desktop.Tests.Window;
-using Conveyville.Platform;
 using Conveyville.Platform.Sdk;
 using Conveyville.StandIns.Common;
 using Conveyville.StandIns.Mediation;

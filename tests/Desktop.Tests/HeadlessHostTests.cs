@@ -1,7 +1,4 @@
 using Conveyville.Desktop.Demo;
-using Conveyville.Desktop.Hosting;
-using Conveyville.Platform;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Desktop.Tests;
 

@@ -1,4 +1,3 @@
-using Conveyville.Desktop.Hosting;
 using Conveyville.Platform.Input;
 
 namespace Conveyville.Desktop.Tests;

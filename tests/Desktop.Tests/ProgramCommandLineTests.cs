@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Conveyville.Desktop.Hosting;
 
 namespace Conveyville.Desktop.Tests;
 

@@ -1,7 +1,3 @@
-using Conveyville.Game.Save;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Desktop.Tests;
 
 /// <summary>The real program and its save folder: unusable folders, a second copy, copies side by side.</summary>

@@ -1,9 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Conveyville.Desktop.Hosting;
-using Conveyville.Game.Save;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Desktop.Tests;
 

@@ -1,7 +1,5 @@
 using Conveyville.Desktop.Tests.Disks;
-using Conveyville.Game.Save;
 using Conveyville.StandIns.Common;
-using Conveyville.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Conveyville.Desktop.Tests;

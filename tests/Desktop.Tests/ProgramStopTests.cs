@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
-using Conveyville.Game.Save;
 
 namespace Conveyville.Desktop.Tests;
 

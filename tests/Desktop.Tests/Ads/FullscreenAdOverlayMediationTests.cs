@@ -1,7 +1,4 @@
-using System.Globalization;
 using Conveyville.Desktop.Ads;
-using Conveyville.Desktop.Hosting;
-using Conveyville.Platform;
 
 namespace Conveyville.Desktop.Tests.Ads;
 

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Conveyville.Desktop.Ads;
-using Conveyville.Platform.Rendering;
 using Conveyville.Platform.Sdk.Mediation;
 using Conveyville.Platform.Time;
 using Conveyville.StandIns.Mediation;

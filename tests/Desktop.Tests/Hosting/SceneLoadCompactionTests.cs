@@ -1,8 +1,3 @@
-using Conveyville.Desktop.Hosting;
-using Conveyville.Platform;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Desktop.Tests.Hosting;
 
 public sealed class SceneLoadCompactionTests

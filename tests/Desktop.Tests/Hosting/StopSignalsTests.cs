@@ -1,6 +1,3 @@
-using Conveyville.Desktop.Hosting;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Desktop.Tests.Hosting;
 
 /// <summary>A stop signal the frame loop takes in time ends the run there; one it does not take is not waited for.</summary>

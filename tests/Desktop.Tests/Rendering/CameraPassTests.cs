@@ -1,8 +1,3 @@
-using Conveyville.Desktop.Rendering;
-using Conveyville.Platform;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Desktop.Tests.Rendering;
 
 public sealed class CameraPassTests

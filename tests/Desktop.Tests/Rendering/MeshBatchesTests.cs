@@ -1,6 +1,3 @@
-using Conveyville.Desktop.Rendering;
-using Conveyville.Platform.Rendering;
-
 namespace Conveyville.Desktop.Tests.Rendering;
 
 public sealed class MeshBatchesTests

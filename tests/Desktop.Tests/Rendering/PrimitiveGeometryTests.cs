@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Desktop.Rendering;
-using Xunit;
-
 namespace Conveyville.Desktop.Tests.Rendering;
 
 public class PrimitiveGeometryTests

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Conveyville.Desktop.Rendering;
-using Conveyville.Platform;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Desktop.Tests.Rendering;
 
 public sealed class RaylibSpaceTests

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Desktop.Rendering;
-using Conveyville.Platform.Rendering;
-
 namespace Conveyville.Desktop.Tests.Rendering;
 
 public sealed class ShadowCastersTests

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Conveyville.Desktop.Rendering;
 using Conveyville.Game.Content.Villages;
-using Conveyville.Platform;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Desktop.Tests.Rendering;
 

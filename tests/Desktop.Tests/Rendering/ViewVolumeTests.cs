@@ -1,6 +1,3 @@
-using System.Numerics;
-using Conveyville.Desktop.Rendering;
-using Conveyville.Platform.Rendering;
 using Raylib_cs;
 
 namespace Conveyville.Desktop.Tests.Rendering;

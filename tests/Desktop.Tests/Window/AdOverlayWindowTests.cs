@@ -1,5 +1,4 @@
 using Conveyville.Desktop.Ads;
-using Conveyville.Desktop.Hosting;
 
 namespace Conveyville.Desktop.Tests.Window;
 

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Conveyville.Desktop.Demo;
-using Conveyville.Desktop.Hosting;
 
 namespace Conveyville.Desktop.Tests.Window;
 

@@ -1,7 +1,3 @@
-using Conveyville.Game.Save;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>The money text stays inside its box in the real window, however many digits it has.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Conveyville.Game.Save;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-using Xunit.Abstractions;
-
 namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>

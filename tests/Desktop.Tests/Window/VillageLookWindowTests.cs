@@ -1,10 +1,4 @@
-using System.Globalization;
 using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Save;
-using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-using Conveyville.TestSupport;
-using Xunit.Abstractions;
 
 namespace Conveyville.Desktop.Tests.Window;
 
