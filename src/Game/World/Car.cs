@@ -27,6 +27,8 @@ public sealed class Car : Vehicle
         {
             if (_state == State.Return)
             {
+                // Heading home the truck turns along its way as it does heading out, so it never drives sideways.
+                TurnTowardsSteering(extraRotationSpeed * Engine.Time.Delta);
                 if (DistanceToTarget() <= _minDistance)
                 {
                     Managers.Game?.currentStageManager?._vehicleQueue.Enqueue(this);

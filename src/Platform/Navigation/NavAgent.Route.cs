@@ -82,24 +82,48 @@ public sealed partial class NavAgent
         _routeS = _cornerDistances[_next] - Vector3.Distance(position, _corners[_next]);
     }
 
-    // How far the agent may move before it would come closer to the next agent ahead than both half lengths and
-    // the gap. Agents hidden wholly inside a shed are passed through; several may stand at one point there.
-    private float FreeAhead()
+    // How far of budget the agent may move before it would come closer to the next agent ahead than both half
+    // lengths and the gap. Agents standing wholly inside a hidden area (a shed) are passed through while the agent
+    // stays hidden itself, so several may wait at one point there; before it comes out into sight it keeps its
+    // spacing to those ahead that are on their way too (of two at one point, the one enabled first goes first).
+    private float FreeAhead(float budget)
     {
-        if (_route is not { } route || Length <= 0) return float.PositiveInfinity;
-        var agents = Engine.NavigationWorld.Agents;
+        if (_route is not { } route || Length <= 0) return budget;
         var here = Wrap(route, _routeS);
+        var step = MathF.Min(budget, Spacing(route, here, hiddenToo: false));
+        if (step <= 0 || route.IsHidden(here + step, Length, Width)) return MathF.Max(0, step);
+        return MathF.Max(0, MathF.Min(step, Spacing(route, here, hiddenToo: true)));
+    }
+
+    private float Spacing(NavRoute route, float here, bool hiddenToo)
+    {
+        var agents = Engine.NavigationWorld.Agents;
         var free = float.PositiveInfinity;
+        var before = true;
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (ReferenceEquals(other, this) || !ReferenceEquals(other._route, route) || other.Length <= 0) continue;
+            if (ReferenceEquals(other, this))
+            {
+                before = false;
+                continue;
+            }
+            if (!ReferenceEquals(other._route, route) || other.Length <= 0) continue;
             var ahead = route.Ahead(here, Wrap(route, other._routeS));
-            // Side by side at one point only where a warp put them, in a shed: neither holds the other.
-            if (ahead <= 1e-4f || other.IsHidden) continue;
+            if (other.IsHidden)
+            {
+                // Out of sight and standing, or not looked at while this agent stays out of sight too.
+                if (!hiddenToo || other.RemainingDistance <= 0) continue;
+                if (ahead <= 1e-4f && !before) continue;
+                if (ahead <= 1e-4f) ahead = 0;
+            }
+            else if (ahead <= 1e-4f)
+            {
+                continue;
+            }
             free = MathF.Min(free, ahead - (Length + other.Length) / 2 - Gap);
         }
-        return MathF.Max(0, free);
+        return free;
     }
 
     private static float Wrap(NavRoute route, float s)

@@ -137,7 +137,7 @@ public sealed partial class NavAgent : Component
         var budget = MathF.Max(0, RemainingDistance - MathF.Max(0, StoppingDistance));
         _currentSpeed = Acceleration > 0 ? MathF.Min(Speed, _currentSpeed + Acceleration * dt) : Speed;
         budget = MathF.Min(budget, MathF.Max(0, _currentSpeed) * dt);
-        if (_route is not null) budget = MathF.Min(budget, FreeAhead());
+        if (_route is not null) budget = FreeAhead(budget);
         var start = Transform.Position;
         var position = Ground(start);
         while (budget > 0 && _next < _corners.Count)

@@ -11,6 +11,9 @@ namespace Conveyville.Platform.Navigation;
 /// </summary>
 public sealed class NavRoute : Component
 {
+    /// <summary>How much further off than the nearest pass another pass of the loop may lie and still count as as near.</summary>
+    public const float PassTolerance = 0.25f;
+
     /// <summary>Distance between the points the rounded line is sampled at.</summary>
     public const float SampleStep = 0.1f;
 
@@ -69,8 +72,8 @@ public sealed class NavRoute : Component
     /// <summary>
     /// The distance along the loop of the point an agent at <paramref name="from"/> reaches first among the places
     /// where the loop passes nearest to <paramref name="point"/> (each pass counted at its closest point, those
-    /// within half a road's width of the nearest), so a place the loop passes twice is reached where the agent
-    /// comes to it first. A NaN <paramref name="from"/> takes the nearest.
+    /// within <see cref="PassTolerance"/> of the nearest), so a place the loop passes twice alike is reached where
+    /// the agent comes to it first. A NaN <paramref name="from"/> takes the nearest.
     /// </summary>
     public float Project(Vector3 point, float from)
     {
@@ -82,7 +85,7 @@ public sealed class NavRoute : Component
         var chosen = 0f;
         var chosenAhead = float.PositiveInfinity;
         var chosenDistance = float.PositiveInfinity;
-        var tolerance = float.IsNaN(from) ? 1e-5f : 0.9f;
+        var tolerance = float.IsNaN(from) ? 1e-5f : PassTolerance;
         for (var i = 0; i < count; i++)
         {
             var d = SegmentDistance(point, i, out var t);
@@ -110,23 +113,18 @@ public sealed class NavRoute : Component
         return d < 0 ? d + length : d;
     }
 
-    /// <summary>Whether an agent of this footprint at <paramref name="s"/>, facing along the loop, stands wholly inside a hidden area.</summary>
+    /// <summary>
+    /// Whether an agent of this footprint at <paramref name="s"/> stands wholly inside a hidden area, however it is
+    /// turned: the circle round its footprint lies inside (an agent may lag behind the loop's way as it turns).
+    /// </summary>
     public bool IsHidden(float s, float length, float width)
     {
         if (HiddenAreas.Count == 0) return false;
         var centre = PointAt(s);
-        var forward = DirectionAt(s) * (length / 2);
-        var side = new Vector3(forward.Z, 0, -forward.X) * (length > 0 ? width / length : 0);
+        var r = MathF.Sqrt(length * length + width * width) / 2;
         foreach (var (min, max) in HiddenAreas)
-        {
-            var inside = true;
-            for (var c = 0; c < 4 && inside; c++)
-            {
-                var p = centre + ((c & 1) == 0 ? forward : -forward) + ((c & 2) == 0 ? side : -side);
-                inside = p.X >= min.X && p.X <= max.X && p.Z >= min.Y && p.Z <= max.Y;
-            }
-            if (inside) return true;
-        }
+            if (centre.X - r >= min.X && centre.X + r <= max.X && centre.Z - r >= min.Y && centre.Z + r <= max.Y)
+                return true;
         return false;
     }
 

@@ -92,16 +92,16 @@ public sealed class NavRouteTests : EngineTest
     [Fact]
     public void A_place_the_loop_passes_twice_is_reached_where_the_agent_comes_to_it_first()
     {
-        // A hairpin: out along z = 0 and back along z = 1.6.
+        // A hairpin: out along z = 0 and back along z = 0.4, a point between the two as near to each.
         var hairpin = new SceneObject("Hairpin").AddComponent<NavRoute>();
-        hairpin.CornerRadius = 0.8f;
-        hairpin.Points.AddRange([new(0, 0, 0), new(10, 0, 0), new(10, 0, 1.6f), new(0, 0, 1.6f)]);
+        hairpin.CornerRadius = 0.2f;
+        hairpin.Points.AddRange([new(0, 0, 0), new(10, 0, 0), new(10, 0, 0.4f), new(0, 0, 0.4f)]);
         hairpin.Rebuild();
-        var between = new Vector3(5, 0, 0.9f);
+        var between = new Vector3(5, 0, 0.25f);
         var onTheWayOut = hairpin.Project(between, hairpin.Project(new Vector3(1, 0, 0)));
         Assert.Equal(new Vector3(5, 0, 0), hairpin.PointAt(onTheWayOut), new Vector3Comparer(0.02f));
-        var onTheWayBack = hairpin.Project(between, hairpin.Project(new Vector3(9, 0, 1.6f)));
-        Assert.Equal(new Vector3(5, 0, 1.6f), hairpin.PointAt(onTheWayBack), new Vector3Comparer(0.02f));
+        var onTheWayBack = hairpin.Project(between, hairpin.Project(new Vector3(9, 0, 0.4f)));
+        Assert.Equal(new Vector3(5, 0, 0.4f), hairpin.PointAt(onTheWayBack), new Vector3Comparer(0.02f));
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

@@ -19,7 +19,7 @@ public static class RoadBuilder
     /// <summary>How much higher the markings of a piece along z lie than those of a piece across.</summary>
     public const float CrossingLift = 0.004f;
 
-    /// <summary>Adds "6.Roads" to the village on <paramref name="site"/>; a train village also gets its shed and its one-way line.</summary>
+    /// <summary>Adds "6.Roads" to the village on <paramref name="site"/> with the shed over its station and its one-way line.</summary>
     public static SceneObject Build(SceneObject village, VillageSite site, StageManager.VehicleType type)
     {
         var roads = new SceneObject("6.Roads", village);
@@ -38,25 +38,22 @@ public static class RoadBuilder
             renderer.Color = site.Look.Road;
             renderer.CastsShadows = false;
         }
-        var turns = train ? RoadMarkings.Turns(VillageLayout.TrainLine(site).ToList()) : [];
+        var turns = train ? RoadMarkings.Turns(VillageLayout.Line(site).ToList()) : [];
         foreach (var mark in RoadMarkings.Of(pieces, train, turns)) AddMarking(roads, mark, site.Look.Road);
-        if (train)
-        {
-            AddShed(roads, site);
-            AddLine(roads, site);
-        }
+        AddShed(roads, site);
+        AddLine(roads, site);
         return roads;
     }
 
-    /// <summary>Height of the train shed's walls.</summary>
+    /// <summary>Height of the shed's walls.</summary>
     public const float ShedHeight = 1.5f;
 
-    // A long shed over the station track, closed all round: trains standing in it are out of sight, and they
+    // A long shed over the station track, closed all round: vehicles standing in it are out of sight, and they
     // drive in and out under its back wall, where the stems leave it.
     private static void AddShed(SceneObject roads, VillageSite site)
     {
-        var area = VillageLayout.TrainShed(site);
-        var shed = new SceneObject("Train_Shed", roads);
+        var area = VillageLayout.Shed(site);
+        var shed = new SceneObject("Shed", roads);
         shed.Transform.Position = new Vector3(area.Centre.X, 0, area.Centre.Y);
         var size = area.Size;
         var look = site.Look;
@@ -72,21 +69,21 @@ public static class RoadBuilder
         // The two doorways in the back wall, one over each stem.
         foreach (var x in new[] { VillageLayout.StemIn, VillageLayout.StemOut })
             parts.Add(WorldMeshes.P(PrimitiveShape.Cube, x, 0.62f, back + 0.06f, 1.2f, 1.24f, 0.02f, door));
-        shed.AddComponent<MeshRenderer>().Mesh = new Mesh("TrainShed", parts.ToArray());
+        shed.AddComponent<MeshRenderer>().Mesh = new Mesh("Shed", parts.ToArray());
     }
 
-    // The one-way loop the trains drive, through the shed, whose ground hides them.
+    // The one-way loop the vehicles drive, through the shed, whose ground hides them.
     private static void AddLine(SceneObject roads, VillageSite site)
     {
-        var line = new SceneObject("Train_Line", roads);
+        var line = new SceneObject("Route", roads);
         var route = line.AddComponent<NavRoute>();
         route.CornerRadius = VillageLayout.LineCornerRadius;
-        foreach (var (corner, radius) in VillageLayout.TrainLine(site))
+        foreach (var (corner, radius) in VillageLayout.Line(site))
         {
             route.CornerRadii[route.Points.Count] = radius;
             route.Points.Add(new Vector3(corner.X, 0, corner.Y));
         }
-        var shed = VillageLayout.TrainShed(site);
+        var shed = VillageLayout.Shed(site);
         route.HiddenAreas.Add((shed.Min, shed.Max));
     }
 

@@ -26,6 +26,8 @@ public static class VillageFootprints
         Works,
         /// <summary>A block machine, bought or not yet.</summary>
         Machine,
+        /// <summary>The shed over the station track, which stands on the roads.</summary>
+        Shed,
         /// <summary>A building's plot with what stands on it.</summary>
         Building,
         /// <summary>A field or salt pan.</summary>
@@ -57,6 +59,7 @@ public static class VillageFootprints
         foreach (var works in village.FindChild("1.Factory")?.FindChild("Works")?.Children ?? []) Add(Kind.Works, works);
         foreach (var machine in village.GetComponentsInChildren<BlockMachine>(includeInactive: true)) Add(Kind.Machine, machine.SceneObject);
         if (village.FindChild("Storage") is { } storage) Add(Kind.Pad, storage);
+        if (village.FindChild("6.Roads")?.FindChild("Shed") is { } shed) Add(Kind.Shed, shed);
         foreach (var building in village.GetComponentsInChildren<Building>(includeInactive: true)) Add(Kind.Building, building.SceneObject);
         if (village.FindChild("0.Scenery") is { } scenery)
         {

@@ -21,10 +21,10 @@ public static class VillageLayout
     /// <summary>Width of roads and tracks.</summary>
     public const float RoadWidth = 1.8f;
 
-    /// <summary>Centre x of the stems beside the storage, relative to it: out on the right, in on the left (trains).</summary>
+    /// <summary>Centre x of the stems beside the storage, relative to it: out on the right, in on the left.</summary>
     public const float StemOut = 2.7f, StemIn = -2.7f;
 
-    /// <summary>Depth of a train village's station track, relative to the storage: it joins the two stems in front of it.</summary>
+    /// <summary>Depth of the station track, relative to the storage: it joins the two stems in front of it, under the shed.</summary>
     public const float StationZ = 2.0f;
 
     /// <summary>Where the shore begins.</summary>
@@ -34,10 +34,10 @@ public static class VillageLayout
     public static readonly float[] MachineX = [-0.8f, 0.8f, -2.4f, 2.4f, -4.0f, 4.0f, -5.6f, 5.6f];
 
     /// <summary>
-    /// Where a train sleeps in its shed, relative to the storage: its exit and the end of its last stretch, in the
-    /// middle of the station track, so a train standing there is wholly inside the shed.
+    /// Where a vehicle sleeps in its shed, relative to the storage: the exit and the end of a trip, in the middle of
+    /// the station track, so a truck or a train standing there is wholly inside the shed.
     /// </summary>
-    public const float TrainSleepX = -0.5f;
+    public const float SleepX = -0.5f;
 
     /// <summary>
     /// How far ahead of its sleeping place a train's return point lies: just under the fixed distance of 1 at which
@@ -45,53 +45,42 @@ public static class VillageLayout
     /// </summary>
     public const float TrainReturnReach = 0.999f;
 
-    /// <summary>Radius of a train line's corners outside the shed, and of those inside it.</summary>
+    /// <summary>Radius of a line's corners outside the shed, and of those inside it.</summary>
     public const float LineCornerRadius = 2f, ShedCornerRadius = 0.6f;
 
-    /// <summary>
-    /// Where vehicles leave: a car on the out stem; a train from its sleeping place in the shed.
-    /// </summary>
-    public static Vector3 OutPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(TrainSleepX, 0, StationZ) : new(StemOut, 0, 0.7f);
+    /// <summary>Where vehicles leave: their sleeping place in the shed.</summary>
+    public static Vector3 OutPos(StageManager.VehicleType type) => new(SleepX, 0, StationZ);
 
     /// <summary>
-    /// Where cars come back (the out stem, below the exit) or trains come back: in the shed, a little less than the
-    /// arrival distance ahead of their sleeping place, so they count as back there.
+    /// Where vehicles come back: a truck to its sleeping place; a train a little less than its arrival distance
+    /// ahead of it, so it counts as back there.
     /// </summary>
     public static Vector3 InPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(TrainSleepX + TrainReturnReach, 0, StationZ) : new(StemOut, 0, -0.7f);
+        type == StageManager.VehicleType.Train ? new(SleepX + TrainReturnReach, 0, StationZ) : OutPos(type);
 
     /// <summary>Where a train that is back starts its last stretch to the exit: its exit, so it stays where it stopped.</summary>
-    public static Vector3 InPos2(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? OutPos(type) : new(StemOut, 0, -0.7f);
+    public static Vector3 InPos2(StageManager.VehicleType type) => OutPos(type);
 
-    /// <summary>The road (or track) pieces of <paramref name="site"/>: the stems and, for trains, the station track, then its streets.</summary>
+    /// <summary>The road (or track) pieces of <paramref name="site"/>: the station track and its two stems, then its streets.</summary>
     public static IEnumerable<GroundRect> Roads(VillageSite site, StageManager.VehicleType type)
     {
         var half = RoadWidth / 2;
         var storage = Storage(site);
         var outX = storage.X + StemOut;
-        if (type != StageManager.VehicleType.Train)
-        {
-            yield return new(new(outX - half, storage.Z - 1.3f), new(outX + half, site.OutStemTop));
-        }
-        else
-        {
-            var station = storage.Z + StationZ;
-            var inX = storage.X + StemIn;
-            // The stems start at the station's far edge, under the shed, so the three pieces join.
-            yield return new(new(outX - half, station - half), new(outX + half, site.OutStemTop));
-            yield return new(new(inX - half, station - half), new(outX + half, station + half));
-            yield return new(new(inX - half, station - half), new(inX + half, site.InStemTop));
-        }
+        var inX = storage.X + StemIn;
+        var station = storage.Z + StationZ;
+        // The stems start at the station's far edge, under the shed, so the three pieces join.
+        yield return new(new(outX - half, station - half), new(outX + half, site.OutStemTop));
+        yield return new(new(inX - half, station - half), new(outX + half, station + half));
+        yield return new(new(inX - half, station - half), new(inX + half, site.InStemTop));
         foreach (var street in site.Streets) yield return street;
     }
 
     /// <summary>
-    /// The ground a train village's shed covers: the station track from stem to stem and the foot of both stems,
-    /// so a train turns in or out of the station wholly inside it. A train wholly inside it is out of sight.
+    /// The ground a village's shed covers: the station track from stem to stem and the foot of both stems, so a
+    /// vehicle turns in or out of the station wholly inside it. A vehicle wholly inside it is out of sight.
     /// </summary>
-    public static GroundRect TrainShed(VillageSite site)
+    public static GroundRect Shed(VillageSite site)
     {
         var storage = Storage(site);
         var half = RoadWidth / 2;
@@ -99,14 +88,14 @@ public static class VillageLayout
         return new(new(storage.X + StemIn - half, station - half), new(storage.X + StemOut + half, station + ShedCornerRadius + ShedReach));
     }
 
-    /// <summary>How far the shed reaches up the stems past the end of its corners: more than half a train car.</summary>
-    public const float ShedReach = 0.65f;
+    /// <summary>How far the shed reaches up the stems past the end of its corners: more than half a truck.</summary>
+    public const float ShedReach = 0.9f;
 
     /// <summary>
-    /// The corners of a train village's one-way loop with their radii: along the station through the shed, up the
-    /// out stem, round the site's line and down the in stem.
+    /// The corners of a village's one-way loop with their radii: along the station through the shed, up the out
+    /// stem, round the site's line and down the in stem.
     /// </summary>
-    public static IEnumerable<(Vector2 Corner, float Radius)> TrainLine(VillageSite site)
+    public static IEnumerable<(Vector2 Corner, float Radius)> Line(VillageSite site)
     {
         var storage = Storage(site);
         var station = storage.Z + StationZ;

@@ -8,7 +8,7 @@ namespace Conveyville.Game.Content.Villages;
 /// placed by hand and what grows at random on the free ground (tall things only away from the buildings), the
 /// works its factory stands in, and whether it lies on the coast (a shore and the sea beyond the village) or
 /// inland, its own ground running on to the horizon. A
-/// train village's line is one loop: from the station up the out stem, through the corners of
+/// village's line is one loop its vehicles drive: from the station up the out stem, through the corners of
 /// <paramref name="Line"/> and down the in stem back into the station.
 /// </summary>
 public sealed record VillageSite(

@@ -17,11 +17,12 @@ public static class VillageSites
     private static readonly Color Wheat = C(226, 196, 92), Greens = C(104, 170, 70), Soil = C(150, 112, 74);
     private static readonly Color Brine = C(168, 206, 206), SaltRim = C(186, 176, 150);
 
-    /// <summary>Open farmland: the loop round the green with its duck pond, fields on both sides and below the factory.</summary>
+    /// <summary>Open farmland: the one-way loop round the green with its duck pond, fields on both sides and below the factory.</summary>
     public static VillageSite Meadow { get; } = new(
         StorageX: 0, OutStemTop: 3.9f, InStemTop: 3.9f,
         Streets: [Across(-5.1f, 5.1f, 3.9f), Across(-5.1f, 5.1f, 14.1f), Along(-5.1f, 3.9f, 14.1f), Along(5.1f, 3.9f, 14.1f)],
-        BuildingSlots: [new(-2.4f, 0, 6.2f), new(2.4f, 0, 6.2f), new(-2.4f, 0, 11.8f), new(2.4f, 0, 11.8f)],
+        // The first home stands by the loop's first side, so the tutorial's first truck is there soon.
+        BuildingSlots: [new(2.4f, 0, 6.2f), new(-2.4f, 0, 6.2f), new(2.4f, 0, 11.8f), new(-2.4f, 0, 11.8f)],
         Look: new(Ground: C(132, 196, 96), Shore: Palette.Sand, Water: Palette.Sea, Road: Palette.Road, Plot: C(176, 140, 96), Fence: C(250, 246, 236),
             StorageWall: Palette.StorageWall, StorageRoof: Palette.StorageRoof, Yard: C(170, 142, 100)),
         Pieces:
@@ -44,13 +45,14 @@ public static class VillageSites
         ],
         Tall: [PropKind.RoundTree], TallCount: 46,
         Low: [PropKind.Bush, PropKind.HayBale, PropKind.Bush, PropKind.Rock], LowCount: 22,
-        Seed: 11, Works: WorksStyle.Farm, Coast: false);
+        Seed: 11, Works: WorksStyle.Farm, Coast: false,
+        Line: [new(2.7f, 3.9f), new(5.1f, 3.9f), new(5.1f, 14.1f), new(-5.1f, 14.1f), new(-5.1f, 3.9f), new(-2.7f, 3.9f)]);
 
-    /// <summary>A pine forest cove: one avenue up from the storage, a street across to a lane down to the cove and its boats.</summary>
+    /// <summary>A pine forest cove: one-way up the avenue from the storage, across and down the lane by the cove and its boats.</summary>
     public static VillageSite PineCove { get; } = new(
-        StorageX: 0, OutStemTop: 12.4f, InStemTop: 12.4f,
-        Streets: [Across(-6.4f, 2.7f, 9.2f), Along(-6.4f, 4.4f, 9.2f)],
-        BuildingSlots: [new(5.0f, 0, 5.2f), new(0.4f, 0, 6.9f), new(-4.1f, 0, 6.7f), new(5.0f, 0, 8.6f), new(-1.6f, 0, 11.5f)],
+        StorageX: 0, OutStemTop: 9.2f, InStemTop: 9.2f,
+        Streets: [Across(-2.7f, 2.7f, 9.2f)],
+        BuildingSlots: [new(5.0f, 0, 5.2f), new(0.4f, 0, 6.9f), new(-5.0f, 0, 6.7f), new(5.0f, 0, 8.6f), new(-1.6f, 0, 11.5f)],
         Look: new(Ground: C(74, 124, 78), Shore: C(196, 186, 150), Water: C(48, 120, 150), Road: C(104, 98, 92), Plot: C(140, 108, 76), Fence: C(120, 84, 56),
             StorageWall: C(150, 96, 60), StorageRoof: C(64, 92, 72), Yard: C(118, 92, 66)),
         Pieces:
@@ -64,13 +66,14 @@ public static class VillageSites
         ],
         Tall: [PropKind.Pine, PropKind.Pine, PropKind.Pine, PropKind.Birch], TallCount: 70,
         Low: [PropKind.Rock, PropKind.Bush, PropKind.Rock], LowCount: 14,
-        Seed: 23, Works: WorksStyle.Sawmill, Coast: true);
+        Seed: 23, Works: WorksStyle.Sawmill, Coast: true,
+        Line: [new(2.7f, 9.2f), new(-2.7f, 9.2f)]);
 
-    /// <summary>Salt flats and marsh by the sea: a causeway horseshoe round a reed pool, salt pans on both sides.</summary>
+    /// <summary>Salt flats and marsh by the sea: a one-way causeway loop round a reed pool, salt pans on both sides.</summary>
     public static VillageSite SaltMarsh { get; } = new(
-        StorageX: -2.4f, OutStemTop: 5.0f, InStemTop: 5.0f,
-        Streets: [Across(-5.6f, 5.6f, 5.0f), Along(-5.6f, 5.0f, 11.0f), Along(5.6f, 5.0f, 11.0f)],
-        BuildingSlots: [new(-3.3f, 0, 7.3f), new(3.3f, 0, 7.3f), new(-2.3f, 0, 2.7f), new(2.9f, 0, 2.7f), new(-3.3f, 0, 10.2f), new(3.3f, 0, 10.2f)],
+        StorageX: -2.4f, OutStemTop: 5.0f, InStemTop: 12.8f,
+        Streets: [Across(0.3f, 5.6f, 5.0f), Along(5.6f, 5.0f, 12.8f), Across(-5.1f, 5.6f, 12.8f)],
+        BuildingSlots: [new(-3.1f, 0, 7.3f), new(3.3f, 0, 7.3f), new(-2.3f, 0, 3.0f), new(2.9f, 0, 2.7f), new(-3.1f, 0, 10.2f), new(3.3f, 0, 10.2f)],
         Look: new(Ground: C(196, 190, 142), Shore: C(176, 164, 130), Water: C(84, 146, 150), Road: C(150, 146, 136), Plot: C(168, 150, 112), Fence: C(110, 96, 80),
             StorageWall: C(226, 222, 210), StorageRoof: C(70, 110, 140), Yard: C(228, 224, 210)),
         Pieces:
@@ -88,7 +91,8 @@ public static class VillageSites
         ],
         Tall: [], TallCount: 0,
         Low: [PropKind.Reeds, PropKind.Reeds, PropKind.Reeds, PropKind.SaltHeap, PropKind.Bush, PropKind.Rock], LowCount: 70,
-        Seed: 37, Works: WorksStyle.Saltworks, Coast: true);
+        Seed: 37, Works: WorksStyle.Saltworks, Coast: true,
+        Line: [new(0.3f, 5.0f), new(5.6f, 5.0f), new(5.6f, 12.8f), new(-5.1f, 12.8f)]);
 
     /// <summary>Iron hills: a one-way loop up the out stem and down the in stem, a siding to the mine, spoil heaps and birches.</summary>
     public static VillageSite IronHills { get; } = new(

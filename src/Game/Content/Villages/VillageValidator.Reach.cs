@@ -49,10 +49,10 @@ public static partial class VillageValidator
         if (village.SceneObject.GetComponentInChildren<NavRoute>(includeInactive: true) is { } line) CheckLine(village, line, arrival, report);
     }
 
-    /// <summary>How much nearer than the arrival distance a train line passes each home, so a frame's step never skips it.</summary>
+    /// <summary>How much nearer than the arrival distance a line passes each home, so a frame's step never skips it.</summary>
     public const float LineReachMargin = 0.1f;
 
-    // A train line reaches every home in sight: going round from the exit, the first place within the arrival
+    // A line reaches every home in sight: going round from the exit, the first place within the arrival
     // distance lies outside the shed (where a train would deliver unseen), and the line passes nearer still.
     private static void CheckLine(StageManager village, NavRoute line, float arrival, Action<string, string> report)
     {
@@ -71,15 +71,17 @@ public static partial class VillageValidator
                 if (!Hidden(p)) nearest = MathF.Min(nearest, d);
                 if (first is null && d <= arrival) first = p;
             }
-            if (nearest > arrival - LineReachMargin)
-                report("BuildingsReachable", $"{building.Name} lies {nearest:0.00} from the train line (arrival distance {arrival:0.00})");
+            // Where a vehicle sent there from the exit stops, when it has not arrived before.
+            var end = Vector3.Distance(line.PointAt(line.Project(at, start)), at);
+            if (nearest > arrival - LineReachMargin || end > arrival - LineReachMargin)
+                report("BuildingsReachable", $"{building.Name} lies {MathF.Max(nearest, end):0.00} from where the line takes a vehicle sent there (arrival distance {arrival:0.00})");
             else if (first is { } reached && Hidden(reached))
-                report("BuildingsReachable", $"{building.Name} is first within reach from inside the shed, at {reached}, where a train would deliver unseen");
+                report("BuildingsReachable", $"{building.Name} is first within reach from inside the shed, at {reached}, where a vehicle would deliver unseen");
         }
         if (village._blockStorage is not { } storage) return;
         foreach (var point in new[] { storage.OutPos, storage.InPos, storage.InPos2 })
             if (point is not null && Vector3.Distance(line.PointAt(line.Project(point.Position)), point.Position with { Y = 0 }) > 0.05f)
-                report("StoragePointsReachable", $"{point.SceneObject.Name} is not on the train line");
+                report("StoragePointsReachable", $"{point.SceneObject.Name} is not on the line");
     }
 
     private static HashSet<int> Connected(List<(Vector2 Min, Vector2 Max, float Top)> rects, int start)

@@ -15,10 +15,11 @@ public static partial class VillageValidator
         [Kind.Works] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Building, Kind.Works, Kind.Machine],
         [Kind.Machine] = [Kind.Road, Kind.Pad, Kind.Building, Kind.Machine],
         [Kind.Pad] = [Kind.Road, Kind.Rail, Kind.Building],
-        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Machine, Kind.Building],
-        [Kind.Water] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover],
-        [Kind.Prop] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Water, Kind.Prop, Kind.Afloat],
-        [Kind.Afloat] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Prop, Kind.Afloat],
+        [Kind.Shed] = [Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Machine, Kind.Building],
+        [Kind.Cover] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Machine, Kind.Building, Kind.Shed],
+        [Kind.Water] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Shed],
+        [Kind.Prop] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Water, Kind.Prop, Kind.Afloat, Kind.Shed],
+        [Kind.Afloat] = [Kind.Road, Kind.Rail, Kind.Pad, Kind.Yard, Kind.Works, Kind.Building, Kind.Cover, Kind.Prop, Kind.Afloat, Kind.Shed],
     };
 
     // Scenery stands on its own ground: nothing of it overlaps a road, rail, pad, building or another piece it

@@ -49,13 +49,19 @@ public static class WorldMeshes
         P(Cube, 0.4f, 0.24f, 0, 0.08f, 0.16f, 1.02f, Palette.MetalDark),
         P(Cube, 0, 0.08f, 0, 0.3f, 0.16f, 0.3f, Palette.MetalDark));
 
+    /// <summary>
+    /// Length and width of a delivery truck: trucks leave the exit a second apart, 2 units at the slowest, so two
+    /// fit one behind the other with room to spare; the wheels stay inside the width.
+    /// </summary>
+    public const float TruckLength = 1.5f, TruckWidth = 0.8f;
+
     /// <summary>The body of a delivery truck (the cargo box is its own child).</summary>
     public static Mesh CarBody(Color paint) => new("Car",
-        P(Cube, 0, 0.28f, 0, 0.9f, 0.2f, 1.7f, Palette.MetalDark),
-        P(Cube, 0, 0.56f, 0.56f, 0.86f, 0.5f, 0.52f, paint),
-        P(Cube, 0, 0.66f, 0.83f, 0.7f, 0.22f, 0.04f, Palette.Glass),
-        P(Cube, 0, 0.86f, 0.56f, 0.8f, 0.08f, 0.48f, Palette.Shade(paint, 0.25f)),
-        Wheel(-0.46f, 0.56f), Wheel(0.46f, 0.56f), Wheel(-0.46f, -0.5f), Wheel(0.46f, -0.5f));
+        P(Cube, 0, 0.28f, 0, TruckWidth, 0.2f, TruckLength, Palette.MetalDark),
+        P(Cube, 0, 0.56f, 0.47f, 0.78f, 0.5f, 0.5f, paint),
+        P(Cube, 0, 0.66f, 0.73f, 0.64f, 0.22f, 0.04f, Palette.Glass),
+        P(Cube, 0, 0.86f, 0.47f, 0.72f, 0.08f, 0.46f, Palette.Shade(paint, 0.25f)),
+        Wheel(-0.33f, 0.46f), Wheel(0.33f, 0.46f), Wheel(-0.33f, -0.44f), Wheel(0.33f, -0.44f));
 
     /// <summary>
     /// Length and width of a locomotive or a wagon: trains leave the exit 1.15 units apart, so each fits in that

@@ -15,8 +15,11 @@ public static class WorldTemplates
     public const string CargoBlock = "Cargo_Block_Pref", StorageIcon = "Storage_Floating_Pref",
         Car = "Car_Pref", TrainHead = "Train_Head_Pref", TrainWagon = "Train_Wagon_Pref";
 
-    /// <summary>Distance at which a train counts as at its building.</summary>
-    public const float TrainArrivalDistance = 3f;
+    /// <summary>Distance at which a truck or a train counts as at its building.</summary>
+    public const float ArrivalDistance = 3f;
+
+    /// <summary>Room a train car keeps to the one ahead; they leave 1.15 apart, centre to centre.</summary>
+    public const float TrainGap = 0.2f;
 
     // Made once: a template only names its builder, so every engine and village shares them.
     private static readonly Template[] Templates =
@@ -137,10 +140,27 @@ public static class WorldTemplates
     private static SceneObject MakeCar()
     {
         var root = new SceneObject(Car);
-        AddVehicleParts(root, WorldMeshes.CarBody(Color.FromBytes(240, 240, 236)), new Vector3(0, 0.55f, -0.38f));
+        AddVehicleParts(root, WorldMeshes.CarBody(Color.FromBytes(240, 240, 236)), new Vector3(0, 0.55f, -0.3f));
         var car = root.AddComponent<World.Car>();
         ConfigureVehicle(car);
+        // Trucks drive their village's one-way loop and queue behind the truck ahead, also one unloading at a home.
+        FollowLine(root, car, WorldMeshes.TruckLength, WorldMeshes.TruckWidth, TruckGap);
         return root;
+    }
+
+    /// <summary>Room a truck keeps to the one ahead: a second's drive apart at the slowest speed, less its length.</summary>
+    public const float TruckGap = 0.5f;
+
+    // The vehicle drives its village's one-way line and keeps its spacing on it; the line passes the homes a little
+    // further off than a street's edge would, so a building counts as reached a little sooner.
+    private static void FollowLine(SceneObject root, Vehicle vehicle, float length, float width, float gap)
+    {
+        var agent = root.GetComponent<NavAgent>()!;
+        agent.FollowsRoute = true;
+        agent.Length = length;
+        agent.Width = width;
+        agent.Gap = gap;
+        vehicle._minDistance = ArrivalDistance;
     }
 
     private static SceneObject MakeTrain(string name, bool head)
@@ -152,13 +172,7 @@ public static class WorldTemplates
         var train = root.AddComponent<Train>();
         train.isHead = head;
         ConfigureVehicle(train);
-        // Trains drive their village's one-way line and keep their spacing on it; the line passes the homes a
-        // little further off than a street would, so a building counts as reached a little sooner.
-        var agent = root.GetComponent<NavAgent>()!;
-        agent.FollowsRoute = true;
-        agent.Length = WorldMeshes.TrainCarLength;
-        agent.Width = WorldMeshes.TrainCarWidth;
-        train._minDistance = TrainArrivalDistance;
+        FollowLine(root, train, WorldMeshes.TrainCarLength, WorldMeshes.TrainCarWidth, TrainGap);
         return root;
     }
 
