@@ -104,7 +104,7 @@ public sealed class RoadMarkingsTests : IDisposable
     public void Where_the_line_turns_its_rails_and_sleepers_follow_the_arc_the_trains_drive(int index)
     {
         var roads = Roads(index);
-        var route = roads.FindChild("Train_Line")!.GetComponent<NavRoute>()!;
+        var route = roads.FindChild("Route")!.GetComponent<NavRoute>()!;
         var rails = Rails(roads).ToList();
         var sleepers = roads.Children.Where(c => c.Name == "Sleeper").ToList();
         var seen = 0;
