@@ -1,6 +1,7 @@
 using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
+using Conveyville.Game.Save;
 using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.Tutorial;
@@ -58,6 +59,11 @@ public sealed class RestartTests : IDisposable
         Assert.Contains(village.orderStructs, o => o.isComplete && o.currentTerm < o.waitTerm);
 
         var session = ProgressSnapshot.Session();
+        // A home of the first village completed but not collected before it was cleared is paid at the restart.
+        var game = Managers.Game;
+        var left = game.stageManagers[0].buildingList.Where(b => first.Engine.SaveStore.Get(SaveKeys.Village(0).Building(b._buildingNum).IsBuildComplete)
+            && !first.Engine.SaveStore.Get(SaveKeys.Village(0).Building(b._buildingNum).IsCollected)).Sum(b => b._maxCount * 10.0);
+        var money = game.money + (1 + 0.1 * game.orderLevel) * left;
         var secondVillage = ProgressSnapshot.Village(village);
         var firstVillage = ProgressSnapshot.Village(Managers.Game.stageManagers[0]);
         Assert.Empty(first.LogOf(LogSeverity.Error));
@@ -68,7 +74,9 @@ public sealed class RestartTests : IDisposable
         _second.Engine.Step(Autoplayer.FrameSeconds);
         var restarted = _second.Shown;
 
-        Assert.Equal(session, ProgressSnapshot.Session());
+        Assert.Equal(session.Skip(2), ProgressSnapshot.Session().Skip(2));
+        Assert.Equal(money, Managers.Game!.money, 6);
+        Assert.Equal(NumberText.Whole(money), _second.Hud().Money_Text!.Content);
         Assert.Equal(secondVillage, ProgressSnapshot.Village(restarted));
         Assert.Equal(1, restarted._stageLevel);
 

@@ -54,7 +54,7 @@ public sealed class VillageValidatorTests : IDisposable
         { "DistinctMachineNumbers", v => v[1]._blockMachineList[1]._machineNum = 0 },
         { "DistinctBuildingNumbers", v => v[2].buildingList[3]._buildingNum = 1 },
         { "FirstVillageHasFourBuildings", v => v[0].buildingList.RemoveAt(3) },
-        { "BuildingsReachable", v => v[0].buildingList[1].Transform.Position = new Vector3(0, 0, 9) },
+        { "BuildingsReachable", v => v[0].buildingList[1].Transform.Position = new Vector3(9, 0, 0) },
         { "StoragePointsReachable", v => v[0]._blockStorage!.InPos!.Position = new Vector3(-6, 0, -6) },
         { "StoragePointsReachable", v => v[3]._blockStorage!.InPos2!.Position = new Vector3(0, 0, 9) },
         { "VehicleTypeDelivers", v => v[0].vehicleType = StageManager.VehicleType.Boat },

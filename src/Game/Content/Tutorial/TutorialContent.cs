@@ -23,7 +23,7 @@ public static class TutorialContent
         (new(-0.5f, 0, -2f), 0.9f),    // the first machine and its price
         (new(0, 0, -1.5f), 0.9f),      // the storage filling; the upgrade button below
         (new(0, 0, 3.5f), 0.95f),      // the road the first truck will take
-        (new(1.2f, 0, 4.6f), 0.85f),   // the first building and its collect button
+        (new(3.8f, 0, 3.3f), 0.85f),   // the first building and its collect button
         (new(0.5f, 0, -2f), 0.9f),     // the second machine and its price
         (new(-0.5f, 0, -2f), 0.9f),    // the first machine, to tap
         (new(0, 0, 3.4f), 1f),         // the whole village again

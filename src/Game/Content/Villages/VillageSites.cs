@@ -17,18 +17,18 @@ public static class VillageSites
     private static readonly Color Wheat = C(226, 196, 92), Greens = C(104, 170, 70), Soil = C(150, 112, 74);
     private static readonly Color Brine = C(168, 206, 206), SaltRim = C(186, 176, 150);
 
-    /// <summary>Open farmland: the one-way loop round the green with its duck pond, fields on both sides and below the factory.</summary>
+    /// <summary>Open farmland: the one-way loop round the green with its duck pond, homes along its first side, fields on both sides and below the factory.</summary>
     public static VillageSite Meadow { get; } = new(
-        StorageX: 0, OutStemTop: 3.9f, InStemTop: 3.9f,
-        Streets: [Across(-5.1f, 5.1f, 3.9f), Across(-5.1f, 5.1f, 14.1f), Along(-5.1f, 3.9f, 14.1f), Along(5.1f, 3.9f, 14.1f)],
-        // The first home stands by the loop's first side, so the tutorial's first truck is there soon.
-        BuildingSlots: [new(2.4f, 0, 6.2f), new(-2.4f, 0, 6.2f), new(2.4f, 0, 11.8f), new(-2.4f, 0, 11.8f)],
+        StorageX: 0, OutStemTop: 12.0f, InStemTop: 12.0f,
+        Streets: [Across(-2.7f, 2.7f, 12.0f)],
+        // The homes stand on both sides of the loop's first side, so a truck is soon at any of them.
+        BuildingSlots: [new(5.0f, 0, 4.9f), new(0.4f, 0, 4.9f), new(5.0f, 0, 7.6f), new(0.4f, 0, 7.6f)],
         Look: new(Ground: C(132, 196, 96), Shore: Palette.Sand, Water: Palette.Sea, Road: Palette.Road, Plot: C(176, 140, 96), Fence: C(250, 246, 236),
             StorageWall: Palette.StorageWall, StorageRoof: Palette.StorageRoof, Yard: C(170, 142, 100)),
         Pieces:
         [
             Flat(Tint, "Green", -4.2f, 4.8f, 4.2f, 13.2f, C(118, 184, 86)),
-            Flat(Water, "DuckPond", -1.1f, 8.2f, 1.1f, 9.8f, Palette.Sea, TextureKind.Waves, Palette.SeaFoam),
+            Flat(Water, "DuckPond", -1.1f, 9.2f, 1.1f, 10.8f, Palette.Sea, TextureKind.Waves, Palette.SeaFoam),
             Flat(Cover, "Field", -13.5f, 3.2f, -7.6f, 9.6f, Wheat, TextureKind.Stripes, Soil),
             Flat(Cover, "Field", 7.6f, 6.4f, 13.5f, 13.0f, Greens, TextureKind.Stripes, Soil),
             Flat(Cover, "Field", -10.0f, -24.2f, -3.2f, -17.0f, Wheat, TextureKind.Stripes, Soil),
@@ -46,7 +46,7 @@ public static class VillageSites
         Tall: [PropKind.RoundTree], TallCount: 46,
         Low: [PropKind.Bush, PropKind.HayBale, PropKind.Bush, PropKind.Rock], LowCount: 22,
         Seed: 11, Works: WorksStyle.Farm, Coast: false,
-        Line: [new(2.7f, 3.9f), new(5.1f, 3.9f), new(5.1f, 14.1f), new(-5.1f, 14.1f), new(-5.1f, 3.9f), new(-2.7f, 3.9f)]);
+        Line: [new(2.7f, 12.0f), new(-2.7f, 12.0f)]);
 
     /// <summary>A pine forest cove: one-way up the avenue from the storage, across and down the lane by the cove and its boats.</summary>
     public static VillageSite PineCove { get; } = new(
