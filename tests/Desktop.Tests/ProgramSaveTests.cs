@@ -136,6 +136,29 @@ public sealed class ProgramSaveTests
     }
 
     [Fact]
+    public void A_save_deleted_during_play_is_said_once_and_written_anew_so_the_next_run_goes_on_from_it()
+    {
+        using var scratch = new TempFolder("desktop");
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", scratch.Path]);
+        program.WaitForPlayTime(20);
+
+        foreach (var file in Directory.GetFiles(scratch.Path, SaveStore.DefaultFileName + "*")) File.Delete(file);
+        program.WaitForLine(l => l.Contains("was deleted while the game ran", StringComparison.Ordinal));
+        var reached = program.WaitForPlayTime(program.PlayTimeReported + 10);
+        program.Signal("SIGTERM");
+
+        Assert.True(program.WaitForExit() == 0, program.Everything);
+        Assert.Single(program.Errors, l => l.Contains("while the game ran", StringComparison.Ordinal));
+        AssertSaved(scratch.Path, reached);
+        var (code, next) = RunningProgram.Run("--headless", "--seconds", "15", "--autoplay", "--save-dir", scratch.Path);
+        using (next)
+        {
+            Assert.True(code == 0, next.Everything);
+            Assert.True(next.PlayTimeReported >= reached + 10, $"the next run reported {next.PlayTimeReported} s; the first had reached {reached} s:\n{next.Everything}");
+        }
+    }
+
+    [Fact]
     public void A_save_locked_by_another_program_at_start_is_said_at_once_and_written_once_free_with_the_old_save_kept()
     {
         using var scratch = new TempFolder("desktop");

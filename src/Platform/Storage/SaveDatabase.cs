@@ -10,7 +10,8 @@ namespace Conveyville.Platform.Storage;
 /// the pending changes of its tables in one transaction. The tables in memory are the truth: when the file
 /// cannot be written (a full disk, a read-only file, another program holding it) the changes stay pending,
 /// one line says so, the file is tried again every <see cref="RetryEveryFlushes"/> flushes, and one line
-/// says when it works again. Main thread only.
+/// says when it works again. A save deleted or replaced under the game is seen within as many flushes and
+/// written whole to a new file at its path. Main thread only.
 /// </summary>
 internal sealed class SaveDatabase : IDisposable
 {
@@ -38,6 +39,10 @@ internal sealed class SaveDatabase : IDisposable
     private const int CheckpointPages = 32;
     private const long WriteAheadLogLimit = 256 * 1024;
 
+    // How often the open file is compared with what its path names (one stat): a save deleted or replaced
+    // under the game is seen within half a second, at no cost a frame would feel.
+    private const int IdentityCheckEveryFlushes = 30;
+
     // The last write before closing may wait this long for another program's lock.
     private const int LastWriteWaitMilliseconds = 1000;
 
@@ -53,6 +58,7 @@ internal sealed class SaveDatabase : IDisposable
     private string? _problem;
     private DateTime _problemSinceUtc;
     private int _flushesUntilRetry;
+    private int _flushesUntilIdentityCheck = IdentityCheckEveryFlushes;
 
     /// <summary>
     /// Opens the file at <paramref name="filePath"/>; with no path the tables live in memory, said in an error
@@ -90,6 +96,7 @@ internal sealed class SaveDatabase : IDisposable
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, nameof(SaveStore));
+        if (--_flushesUntilIdentityCheck <= 0) CheckStillTheFile();
         if (!HasPendingChanges) return;
         if (_problem is not null && --_flushesUntilRetry > 0) return;
         TryWrite();
@@ -106,12 +113,16 @@ internal sealed class SaveDatabase : IDisposable
             foreach (var table in _tables) keys.AddRange(table.Keys);
             if (keys.Count > 0) Unsaved = $"{Name(keys, "values")} {(keys.Count == 1 ? "was" : "were")} kept in memory only and never written to a file";
         }
-        else if (HasPendingChanges)
+        else
         {
-            // The last chance: a short wait for another program's lock, then what is left is said.
-            if (_connection?.Handle is { } handle) raw.sqlite3_busy_timeout(handle, LastWriteWaitMilliseconds);
-            TryWrite(waitMilliseconds: LastWriteWaitMilliseconds);
-            if (HasPendingChanges) Unsaved = DescribeUnsaved();
+            CheckStillTheFile();
+            if (HasPendingChanges)
+            {
+                // The last chance: a short wait for another program's lock, then what is left is said.
+                if (_connection?.Handle is { } handle) raw.sqlite3_busy_timeout(handle, LastWriteWaitMilliseconds);
+                TryWrite(waitMilliseconds: LastWriteWaitMilliseconds);
+                if (HasPendingChanges) Unsaved = DescribeUnsaved();
+            }
         }
         Close();
         _disposed = true;
@@ -159,6 +170,40 @@ internal sealed class SaveDatabase : IDisposable
             if (!_memoryOnly) Close();
             Fail(Reason(exception), $"Writing the save file \"{FilePath}\" failed ({Reason(exception)}); the changes are kept in memory and written as soon as it can be.");
         }
+    }
+
+    /// <summary>
+    /// A save deleted or replaced under the open connection would take every later write with it, unseen:
+    /// the connection lets it go and the run's values are written whole to a new save at the path.
+    /// </summary>
+    private void CheckStillTheFile()
+    {
+        _flushesUntilIdentityCheck = IdentityCheckEveryFlushes;
+        if (_memoryOnly || _connection is not { } connection || !SqliteFileIdentity.HasMoved(connection)) return;
+        Close();
+        string line;
+        try
+        {
+            if (File.Exists(FilePath))
+            {
+                // Whatever took its place is kept, never overwritten.
+                line = $"Save file \"{FilePath}\" was replaced by another file while the game ran; that file is kept as \"{MoveAside()}\", and this run's whole progress is written to a new save there.";
+            }
+            else
+            {
+                // A log left without its save is of use to nobody and would be read into the new one.
+                File.Delete(FilePath + "-wal");
+                File.Delete(FilePath + "-shm");
+                line = $"Save file \"{FilePath}\" was deleted while the game ran; this run's whole progress is written to a new save there.";
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            line = $"Save file \"{FilePath}\" was deleted or replaced while the game ran ({exception.Message}); this run's whole progress is written to a new save there.";
+        }
+        _log.Warning(line);
+        foreach (var table in _tables)
+            table.MarkAllPending();
     }
 
     private void Fail(string problem, string line)

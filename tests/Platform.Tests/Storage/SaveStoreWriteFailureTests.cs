@@ -93,6 +93,68 @@ public sealed class SaveStoreWriteFailureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("deleted with its log")]
+    [InlineData("deleted alone")]
+    [InlineData("replaced by another save")]
+    public void A_save_deleted_or_replaced_under_the_store_is_written_whole_to_a_new_file_at_its_path(string how)
+    {
+        using (var store = _folder.Open())
+        {
+            store.SetInt("money", 7);
+            store.SetString("name", "kept");
+            store.Preferences.SetString("user", "u1");
+            store.Flush();
+            switch (how)
+            {
+                case "deleted with its log":
+                    foreach (var file in Directory.GetFiles(_folder.Folder, SaveStore.DefaultFileName + "*")) File.Delete(file);
+                    break;
+                case "deleted alone":
+                    File.Delete(_folder.SaveFile);
+                    break;
+                default:
+                    using (var other = new SaveStore(Path.Combine(_folder.Folder, "other"), _folder.Log))
+                        other.SetInt("money", 1);
+                    File.Move(Path.Combine(_folder.Folder, "other", SaveStore.DefaultFileName), _folder.SaveFile, overwrite: true);
+                    break;
+            }
+            store.SetInt("money", 8);
+            // Seen within the paced check, not at once, and said once.
+            FlushFrames(store, SaveStore.RetryEveryFlushes);
+            store.SetInt("level", 2);
+            FlushFrames(store, SaveStore.RetryEveryFlushes);
+            var said = Assert.Single(_folder.Warnings, w => w.Contains("while the game ran", StringComparison.Ordinal));
+            Assert.Contains(how.StartsWith("deleted", StringComparison.Ordinal) ? "was deleted" : "was replaced by another file", said);
+            Assert.True(store.IsPersistent);
+            Assert.Empty(_folder.Errors);
+        }
+
+        using var reopened = _folder.Open();
+        Assert.Equal(8, reopened.GetInt("money"));
+        Assert.Equal("kept", reopened.GetString("name"));
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Equal("u1", reopened.Preferences.GetString("user"));
+        // What took the save's place is kept beside it.
+        Assert.Equal(how.StartsWith("replaced", StringComparison.Ordinal) ? 1 : 0, _folder.Backups.Length);
+    }
+
+    [Fact]
+    public void A_save_deleted_just_before_the_store_closes_is_written_whole_at_the_close()
+    {
+        using (var store = _folder.Open())
+        {
+            store.SetInt("money", 7);
+            store.Flush();
+            File.Delete(_folder.SaveFile);
+            store.SetInt("level", 3);
+        }
+
+        using var reopened = _folder.Open();
+        Assert.Equal(7, reopened.GetInt("money"));
+        Assert.Equal(3, reopened.GetInt("level"));
+    }
+
+    [Theory]
     [InlineData(0, null)]
     [InlineData(1, "1 value (money) was kept in memory only")]
     [InlineData(8, "8 values (k2, k3, k4, k5, k6, k7 and 2 more) were kept in memory only")]
