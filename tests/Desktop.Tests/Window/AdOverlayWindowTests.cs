@@ -3,7 +3,6 @@ using Conveyville.Desktop.Ads;
 namespace Conveyville.Desktop.Tests.Window;
 
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class AdOverlayWindowTests
 {
     [WindowFact]

@@ -3,7 +3,6 @@ using Conveyville.Desktop.Demo;
 namespace Conveyville.Desktop.Tests.Window;
 
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class DemoClickTests
 {
     // The demo canvas matches the window's width: 540 pixels for 1080 reference units.

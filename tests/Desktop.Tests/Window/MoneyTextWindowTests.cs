@@ -2,7 +2,6 @@ namespace Conveyville.Desktop.Tests.Window;
 
 /// <summary>The money text stays inside its box in the real window, however many digits it has.</summary>
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class MoneyTextWindowTests
 {
     // Pixels around the box that the window's edge smoothing may still touch.

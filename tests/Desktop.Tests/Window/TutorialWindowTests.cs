@@ -5,7 +5,6 @@ namespace Conveyville.Desktop.Tests.Window;
 /// fingertip ends its step, and every fingertip lies on its target as the window shows it.
 /// </summary>
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class TutorialWindowTests(ITestOutputHelper output)
 {
     // When each step's hand is tapped (simulated seconds): a second or less after it shows, once whatever

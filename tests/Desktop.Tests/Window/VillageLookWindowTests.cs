@@ -8,7 +8,6 @@ namespace Conveyville.Desktop.Tests.Window;
 /// and the open building's counter lies clear of the HUD's bars, there and in the village's far and close views.
 /// </summary>
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class VillageLookWindowTests(VillageLookWindowTests.MainViews views, ITestOutputHelper output) : IClassFixture<VillageLookWindowTests.MainViews>
 {
     // The world between the top bars and the bottom buttons, in 12-pixel cells.

@@ -1,7 +1,6 @@
 namespace Conveyville.Desktop.Tests.Window;
 
 [Trait(TestCategory.Name, TestCategory.Program)]
-[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [WindowFact]
