@@ -2,6 +2,7 @@ using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
 using Conveyville.Game.Tutorial;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -53,7 +54,7 @@ public static class ScreenLayout
         foreach (var building in village.buildingList)
         {
             if (building._buildingCanvas?.SceneObject is not { ActiveInHierarchy: true } canvas) continue;
-            if (canvas.FindChild("BlockCountImg") is not { ActiveInHierarchy: true }) continue;
+            if (canvas.FindChild(WorldNames.BlockCountImg) is not { ActiveInHierarchy: true }) continue;
             var t = canvas.Transform;
             var half = canvas.GetComponent<RectTransform>()!.SizeDelta * t.LossyScale.X * 0.5f;
             var min = new Vector2(float.MaxValue);

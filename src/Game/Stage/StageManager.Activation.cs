@@ -21,7 +21,7 @@ public sealed partial class StageManager
         _redColor = Color.FromHex(RedColorHex);
         _vehicleList = new List<Vehicle>();
         _gameUi = Managers._gameUi;
-        _vehicleGroup = SceneObject.FindChild("5.Vehicle_Group")?.Transform;
+        _vehicleGroup = SceneObject.FindChild(WorldNames.VehicleGroup)?.Transform;
     }
 
     /// <summary>Activation step: runs every time the village becomes the village shown.</summary>

@@ -28,7 +28,7 @@ public sealed partial class StageManager
         {
             var button = _machineCanvas.GetChild(1);
             FindBuyButton(button);
-            _machinePriceText = button.FindChild("MachinePriceText")?.GetComponent<Text>();
+            _machinePriceText = button.FindChild(WorldNames.MachinePriceText)?.GetComponent<Text>();
         }
         if (_blockMachineCount >= _blockMachineList.Count)
         {

@@ -73,14 +73,14 @@ public sealed partial class BlockMachine : Component
     {
         _blockPref ??= Managers.Resource.Load<Template>(TemplateNames.Block);
         stageManager ??= SceneObject.GetComponentInParent<StageManager>();
-        _factoryTop_Obj = SceneObject.FindChild("Top_Obj")?.Transform;
+        _factoryTop_Obj = SceneObject.FindChild(WorldNames.MachineTop)?.Transform;
         _topMeshfilter = _factoryTop_Obj?.SceneObject.GetComponent<MeshRenderer>();
         _bodyMeshfilter = GetComponent<MeshRenderer>();
         if (_connectMeshfilter is not null && _connectMesh is not null) _connectMeshfilter.Mesh = _connectMesh;
         SetBlockType((int)_spawnBlockType, isLog: false);
         LoadData();
         StartRoutine(Cor_Update());
-        if (SceneObject.FindChild("Rail_Group") is { } rails && stageManager?.SceneObject.FindChild("3.RailGroup") is { } group)
+        if (SceneObject.FindChild(WorldNames.MachineRails) is { } rails && stageManager?.SceneObject.FindChild(WorldNames.RailGroup) is { } group)
             rails.SetParent(group);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class BlockMachine : Component
         if (_currentBlock is not null || _blockPref is null) return;
         var copy = Managers.Pool.Pop(_blockPref).SceneObject;
         copy.GetComponent<Block>()?.SetInit(_spawnBlockType);
-        if (stageManager?.SceneObject.FindChild("2.BlockPool") is { } pool) copy.SetParent(pool);
+        if (stageManager?.SceneObject.FindChild(WorldNames.BlockPool) is { } pool) copy.SetParent(pool);
         copy.Transform.Position = Transform.Position + Vector3.UnitY * 0.5f;
         SpawnedCount++;
 

@@ -44,13 +44,13 @@ public sealed partial class BlockStorage : Component
     public StageManager? Village => stageManager ??= SceneObject.GetComponentInParent<StageManager>();
 
     /// <summary>The vehicles' exit, the child "Out_Pos".</summary>
-    public Transform? OutPos => SceneObject.FindChild("Out_Pos")?.Transform;
+    public Transform? OutPos => SceneObject.FindChild(WorldNames.OutPos)?.Transform;
 
     /// <summary>Where cars (and trains) come back, the child "In_Pos".</summary>
-    public Transform? InPos => SceneObject.FindChild("In_Pos")?.Transform;
+    public Transform? InPos => SceneObject.FindChild(WorldNames.InPos)?.Transform;
 
     /// <summary>The start of the trains' way back to the exit, the child "In_Pos2".</summary>
-    public Transform? InPos2 => SceneObject.FindChild("In_Pos2")?.Transform;
+    public Transform? InPos2 => SceneObject.FindChild(WorldNames.InPos2)?.Transform;
 
     /// <summary>Whether at least one count is above 0.</summary>
     public bool HoldsAnyBlock
@@ -71,7 +71,7 @@ public sealed partial class BlockStorage : Component
     {
         if (_floating_Group is null)
         {
-            var group = new SceneObject("Floating_Group", SceneObject);
+            var group = new SceneObject(WorldNames.StorageFloatingGroup, SceneObject);
             group.SetAsLastSibling();
             _floating_Group = group.Transform;
         }

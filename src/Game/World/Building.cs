@@ -181,15 +181,15 @@ public sealed partial class Building : Component
     /// <summary>Shows a floating reward text above the building: the amount after the order bonus.</summary>
     public void Floating_Text(double _num) => FloatingTexts.Show(_floating_Text_Pref, Transform.Position, 1.5f, Ease.Linear, _num);
 
-    private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild("BlockCountImg")?.GetComponent<Image>();
+    private Image? CounterImage => _buildingCanvas?.SceneObject.FindChild(WorldNames.BlockCountImg)?.GetComponent<Image>();
 
     /// <summary>The collect button on the building's canvas.</summary>
-    internal SceneObject? CollectButton => _buildingCanvas?.SceneObject.FindChild("Build_Button");
+    internal SceneObject? CollectButton => _buildingCanvas?.SceneObject.FindChild(WorldNames.BuildButton);
 
     private void FindParts()
     {
-        _buildingDeco ??= SceneObject.FindChild("BuildingDeco")?.Transform;
-        _buildingCanvas ??= SceneObject.FindChild("Building_Canvas")?.GetComponent<Canvas>();
+        _buildingDeco ??= SceneObject.FindChild(WorldNames.BuildingDeco)?.Transform;
+        _buildingCanvas ??= SceneObject.FindChild(WorldNames.BuildingCanvas)?.GetComponent<Canvas>();
     }
 
     private void ShowCanvas(bool visible) => _buildingCanvas?.SceneObject.SetActive(visible);
@@ -203,7 +203,7 @@ public sealed partial class Building : Component
 
     private void DrawReward()
     {
-        if (CollectButton?.FindChild("Reward_Text")?.GetComponent<Text>() is { } reward) reward.Content = NumberText.Of(_rewardPrice);
+        if (CollectButton?.FindChild(WorldNames.RewardText)?.GetComponent<Text>() is { } reward) reward.Content = NumberText.Of(_rewardPrice);
     }
 
     private void DrawCounter()

@@ -16,7 +16,7 @@ internal static class FloatingTexts
     /// </summary>
     public static void Show(Template? template, Vector3 origin, float height, Ease ease, double amount)
     {
-        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild("4.Floating_Group");
+        var group = Managers.Game?.currentStageManager?.SceneObject.FindChild(WorldNames.FloatingGroup);
         if (template is null || group is null) return;
         var text = Managers.Pool.Pop(template, group.Transform);
         var obj = text.SceneObject;

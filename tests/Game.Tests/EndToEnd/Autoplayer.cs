@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Hud;
+using Conveyville.Game.World;
 using Conveyville.Platform;
 using Conveyville.Platform.Input;
 using Conveyville.Platform.Rendering;
@@ -174,12 +175,12 @@ internal sealed class Autoplayer
 
     private bool CollectBuilding()
     {
-        foreach (var button in ActiveNamed("Build_Button"))
+        foreach (var button in ActiveNamed(WorldNames.BuildButton))
             if (TryTap(button.GetComponent<Button>(), "collect " + button.Parent?.Parent?.Name)) return true;
         return false;
     }
 
-    private Button? BuyButton() => ActiveNamed("Buy_Button").Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null);
+    private Button? BuyButton() => ActiveNamed(WorldNames.BuyButton).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null);
 
     private void VisitUpgradeList(UI_GameScene hud)
     {
@@ -230,7 +231,7 @@ internal sealed class Autoplayer
     /// <summary>The colour of the building being filled: the block picture on its counter, matched to the HUD's counters.</summary>
     private int? WantedColour(UI_GameScene hud)
     {
-        var counter = ActiveNamed("BlockCountImg").Select(o => o.GetComponent<Image>()).FirstOrDefault(i => i?.Sprite is not null);
+        var counter = ActiveNamed(WorldNames.BlockCountImg).Select(o => o.GetComponent<Image>()).FirstOrDefault(i => i?.Sprite is not null);
         if (counter is null || hud.BlockCount_Group is not { } group) return null;
         for (var i = 0; i < group.ChildCount && i < 4; i++)
             if (group.GetChild(i).GetComponent<Image>()?.Sprite == counter.Sprite) return i;

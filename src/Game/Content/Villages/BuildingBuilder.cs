@@ -19,7 +19,7 @@ public static class BuildingBuilder
     /// <summary>Adds "7.Buildings" to the village and answers the buildings in fill order.</summary>
     public static List<Building> Build(SceneObject village, VillagePlan plan, WorldSprites sprites)
     {
-        var group = new SceneObject("7.Buildings", village);
+        var group = new SceneObject(WorldNames.Buildings, village);
         var buildings = new List<Building>();
         for (var i = 0; i < plan.Buildings.Length; i++) buildings.Add(BuildOne(group, i, plan.Buildings[i], plan.Site, sprites));
         return buildings;
@@ -46,10 +46,10 @@ public static class BuildingBuilder
         var pile = new SceneObject("Pile", root);
         pile.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
         pile.AddComponent<MeshRenderer>().Mesh = Pile(colour);
-        var deco = new SceneObject("BuildingDeco", root);
+        var deco = new SceneObject(WorldNames.BuildingDeco, root);
         deco.AddComponent<MeshRenderer>().Mesh = Deco(plan.Style, colour);
 
-        var canvas = WorldCanvasParts.Canvas("Building_Canvas", root, new Vector2(240, 96), new Vector3(0, 2.9f, 0),
+        var canvas = WorldCanvasParts.Canvas(WorldNames.BuildingCanvas, root, new Vector2(240, 96), new Vector3(0, 2.9f, 0),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         // The counter and the collect button stay readable over the roofs in front of them.
         canvas.GetComponent<Canvas>()!.DrawsOverWorld = true;
@@ -62,15 +62,15 @@ public static class BuildingBuilder
         var bar = WorldCanvasParts.Image(WorldCanvasParts.Node("Bar", canvas, new Vector2(0, -30), new Vector2(204, 16)), sprites.Bar, colour, ImageType.Filled);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var icon = WorldCanvasParts.Node("BlockCountImg", canvas, new Vector2(-74, 10), new Vector2(58, 58));
+        var icon = WorldCanvasParts.Node(WorldNames.BlockCountImg, canvas, new Vector2(-74, 10), new Vector2(58, 58));
         WorldCanvasParts.Image(icon, sprites.Blocks[(int)plan.Colour]);
         var count = new SceneObject("Count_Text", icon);
         count.AddComponent<RectTransform>().Place(new Vector2(0.5f), new Vector2(112, 0), new Vector2(150, 58));
         WorldCanvasParts.Text(count, "0/" + plan.Size, 44, Color.FromBytes(50, 56, 70));
-        var collect = WorldCanvasParts.Fill("Build_Button", canvas);
+        var collect = WorldCanvasParts.Fill(WorldNames.BuildButton, canvas);
         WorldCanvasParts.Button(collect, sprites.CollectButton);
         WorldCanvasParts.Image(WorldCanvasParts.Node("Coin", collect, new Vector2(-66, 4), new Vector2(50, 50)), sprites.Coin).RaycastTarget = false;
-        var reward = WorldCanvasParts.Node("Reward_Text", collect, new Vector2(24, 4), new Vector2(140, 60));
+        var reward = WorldCanvasParts.Node(WorldNames.RewardText, collect, new Vector2(24, 4), new Vector2(140, 60));
         WorldCanvasParts.Text(reward, "", 46, Color.White);
         collect.SetActive(false);
 

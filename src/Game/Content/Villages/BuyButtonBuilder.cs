@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
@@ -16,14 +17,14 @@ public static class BuyButtonBuilder
     /// <summary>Adds "Machine_Canvas" to the village.</summary>
     public static SceneObject Build(SceneObject village, WorldSprites sprites)
     {
-        var canvas = WorldCanvasParts.Canvas("Machine_Canvas", village, new Vector2(150, 150), Vector3.Zero,
+        var canvas = WorldCanvasParts.Canvas(WorldNames.MachineCanvas, village, new Vector2(150, 150), Vector3.Zero,
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         // Large enough that the price reads at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.45f;
         WorldCanvasParts.KeepReadable(canvas);
         WorldCanvasParts.Image(WorldCanvasParts.Node("Pad", canvas, Vector2.Zero, new Vector2(150, 150)), sprites.Panel,
             new Color(1, 1, 1, 0.45f), ImageType.Sliced).RaycastTarget = false;
-        var button = WorldCanvasParts.Node("Buy_Button", canvas, Vector2.Zero, new Vector2(124, 124));
+        var button = WorldCanvasParts.Node(WorldNames.BuyButton, canvas, Vector2.Zero, new Vector2(124, 124));
         var buy = WorldCanvasParts.Button(button, sprites.BuyButton);
         // The price takes the disabled tint while it is out of reach; on a dark tag it stays readable.
         buy.Colors = buy.Colors with { Disabled = OutOfReach };
@@ -33,7 +34,7 @@ public static class BuyButtonBuilder
         WorldCanvasParts.Image(WorldCanvasParts.Node("Coin", button, new Vector2(24, 28), new Vector2(34, 34)), sprites.Coin).RaycastTarget = false;
         WorldCanvasParts.Image(WorldCanvasParts.Node("Price_Tag", button, new Vector2(0, -24), new Vector2(116, 50)), sprites.Bar,
             new Color(0.16f, 0.12f, 0.04f, 0.45f), ImageType.Sliced).RaycastTarget = false;
-        WorldCanvasParts.Text(WorldCanvasParts.Node("MachinePriceText", button, new Vector2(0, -24), new Vector2(110, 48)), "0", 38, Color.White);
+        WorldCanvasParts.Text(WorldCanvasParts.Node(WorldNames.MachinePriceText, button, new Vector2(0, -24), new Vector2(110, 48)), "0", 38, Color.White);
         return canvas;
     }
 }

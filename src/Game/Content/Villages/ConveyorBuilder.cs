@@ -19,9 +19,9 @@ public static class ConveyorBuilder
     /// <summary>Adds "1.Factory" and "3.RailGroup" to the village; <paramref name="lastRail"/> is the storage's predecessor.</summary>
     public static Factory Build(SceneObject village, VillagePlan plan, out Rail lastRail)
     {
-        var factory = new SceneObject("1.Factory", village);
+        var factory = new SceneObject(WorldNames.Factory, village);
         var shapes = WorksBuilder.Build(factory, plan.Site);
-        var rails = new SceneObject("3.RailGroup", village);
+        var rails = new SceneObject(WorldNames.RailGroup, village);
 
         var machines = new List<BlockMachine>();
         var feeders = new Dictionary<float, Rail>();
@@ -29,7 +29,7 @@ public static class ConveyorBuilder
         {
             var x = VillageLayout.MachineX[i];
             var machine = BuildMachine(factory, i, x, plan.Machines[i]);
-            var group = new SceneObject("Rail_Group", machine.SceneObject);
+            var group = new SceneObject(WorldNames.MachineRails, machine.SceneObject);
             feeders[x] = Rail(group, "Feeder", new Vector3(x, 0, VillageLayout.FeederZ), machine.Transform);
             machines.Add(machine);
             machine.SceneObject.SetActive(false);
@@ -71,7 +71,7 @@ public static class ConveyorBuilder
         var collider = root.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0, 0.6f, 0);
         collider.Size = new Vector3(1.3f, 1.2f, 1.3f);
-        var top = new SceneObject("Top_Obj", root);
+        var top = new SceneObject(WorldNames.MachineTop, root);
         top.Transform.LocalPosition = new Vector3(0, 0.82f, 0);
         top.AddComponent<MeshRenderer>().Mesh = WorldMeshes.MachineTops[(int)plan.Colour];
         var machine = root.AddComponent<BlockMachine>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Conveyville.Game.Stage;
+using Conveyville.Game.World;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
 using Conveyville.Platform.Rendering;
@@ -22,7 +23,7 @@ public static class RoadBuilder
     /// <summary>Adds "6.Roads" to the village on <paramref name="site"/> with the shed over its station and its one-way line.</summary>
     public static SceneObject Build(SceneObject village, VillageSite site, StageManager.VehicleType type)
     {
-        var roads = new SceneObject("6.Roads", village);
+        var roads = new SceneObject(WorldNames.Roads, village);
         var train = type == StageManager.VehicleType.Train;
         var pieces = VillageLayout.Roads(site, type).ToList();
         for (var i = 0; i < pieces.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 
@@ -26,7 +27,7 @@ public static class SceneryBuilder
     /// 0.025, what stands on them higher), so no two tops share a depth and flicker.</remarks>
     public static SceneObject Build(SceneObject village, VillageSite site)
     {
-        var scenery = new SceneObject("0.Scenery", village);
+        var scenery = new SceneObject(WorldNames.Scenery, village);
         var look = site.Look;
         // Wide and deep enough that the main view sees ground wherever it slides between its limits; on a coast the
         // shore and the sea beyond it, inland the ground on to the horizon, over the sea the villages share.
@@ -52,7 +53,7 @@ public static class SceneryBuilder
     /// </summary>
     public static void Scatter(SceneObject village, VillageSite site)
     {
-        var scenery = village.FindChild("0.Scenery")!;
+        var scenery = village.FindChild(WorldNames.Scenery)!;
         var props = scenery.FindChild(nameof(SceneryKind.Prop))!;
         var footprints = VillageFootprints.Of(village);
         var taken = footprints.Select(f => f.Rect.Grown(ScatterClearance)).ToList();

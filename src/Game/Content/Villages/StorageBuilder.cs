@@ -15,16 +15,16 @@ public static class StorageBuilder
     {
         var type = plan.VehicleType;
         var look = plan.Site.Look;
-        var root = new SceneObject("Storage", village);
+        var root = new SceneObject(WorldNames.Storage, village);
         root.Transform.Position = VillageLayout.Storage(plan.Site);
         SceneryBuilder.Box("Wall", root, new Vector3(0, 0.7f, 0), new Vector3(3.0f, 1.4f, 1.7f), look.StorageWall);
         Roof(root, plan.Site);
         SceneryBuilder.Box("Door", root, new Vector3(0, 0.45f, -0.86f), new Vector3(0.9f, 0.8f, 0.04f), Palette.Shade(look.StorageRoof, -0.2f));
         // The loading dock beside the exit stem, up to its edge.
         SceneryBuilder.Box("Dock", root, new Vector3(1.6f, 0.15f, 0), new Vector3(0.4f, 0.3f, 1.4f), Palette.Concrete);
-        Point(root, "Out_Pos", VillageLayout.OutPos(type));
-        Point(root, "In_Pos", VillageLayout.InPos(type));
-        Point(root, "In_Pos2", VillageLayout.InPos2(type));
+        Point(root, WorldNames.OutPos, VillageLayout.OutPos(type));
+        Point(root, WorldNames.InPos, VillageLayout.InPos(type));
+        Point(root, WorldNames.InPos2, VillageLayout.InPos2(type));
 
         var storage = root.AddComponent<BlockStorage>();
         // The squash keeps the width and depth, so the exit and return points, its children, stay on their track.
@@ -34,7 +34,7 @@ public static class StorageBuilder
         BuildBoard(root, sprites);
         // The icons of arriving blocks rise from the roof just above the board, a half-size path that stays over
         // the storage instead of drifting out over the ground beyond it.
-        var icons = new SceneObject("Floating_Group", root);
+        var icons = new SceneObject(WorldNames.StorageFloatingGroup, root);
         icons.Transform.LocalPosition = new Vector3(0, 1.65f, -0.2f);
         icons.Transform.LocalScale = new Vector3(0.5f);
         storage._floating_Group = icons.Transform;
@@ -72,7 +72,7 @@ public static class StorageBuilder
     // enough that its two rows stand clear of every roof's ridge.
     private static void BuildBoard(SceneObject storage, WorldSprites sprites)
     {
-        var canvas = WorldCanvasParts.Canvas("Count_Board", storage, new Vector2(300, 104), new Vector3(0, 2.5f, -0.2f),
+        var canvas = WorldCanvasParts.Canvas(WorldNames.CountBoard, storage, new Vector2(300, 104), new Vector3(0, 2.5f, -0.2f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, VillageLayout.ViewPitchDegrees * MathF.PI / 180));
         // Large enough that the counts read at 14 px or more from the main view.
         canvas.Transform.LocalScale *= 1.6f;

@@ -33,10 +33,10 @@ public static class VillageBuilder
         var factory = ConveyorBuilder.Build(root, plan, out var lastRail);
         stage._blockMachineList = factory.Machines;
         stage._skinnedBlock = factory.Shapes;
-        new SceneObject("2.BlockPool", root);
-        MoveAfter(root.FindChild("3.RailGroup")!, root);
-        new SceneObject("4.Floating_Group", root);
-        new SceneObject("5.Vehicle_Group", root);
+        new SceneObject(WorldNames.BlockPool, root);
+        MoveAfter(root.FindChild(WorldNames.RailGroup)!, root);
+        new SceneObject(WorldNames.FloatingGroup, root);
+        new SceneObject(WorldNames.VehicleGroup, root);
         RoadBuilder.Build(root, plan.Site, plan.VehicleType);
         stage.buildingList = BuildingBuilder.Build(root, plan, sprites);
         stage._blockStorage = StorageBuilder.Build(root, plan, lastRail, sprites);
@@ -59,9 +59,9 @@ public static class VillageBuilder
         var (position, lookAt) = VillageLayout.MainView;
         // Wherever it slides, the main view keeps the village's middle in sight; slid toward the near end it
         // widens, so the village keeps the size the main view gives it.
-        var focus = new SceneObject("Cam_Focus", root);
+        var focus = new SceneObject(WorldNames.CameraFocus, root);
         focus.Transform.Position = lookAt;
-        var main = Camera(root, "Cam_Main", position, lookAt);
+        var main = Camera(root, WorldNames.MainCamera, position, lookAt);
         main.GetComponent<VirtualCamera>()!.LookAt = focus.Transform;
         main.AddComponent<MoveCam>()._limitZ = MainViewLimits;
         var framing = main.AddComponent<SteadyFraming>();
@@ -70,9 +70,9 @@ public static class VillageBuilder
         framing._fieldOfView = CloseViewFraming.FieldOfViewDegrees;
 
         // The close view looks the same way, as near as it can come with every building's counter whole between the HUD's bars.
-        var counters = buildings.Select(b => b.SceneObject.FindChild("Building_Canvas")!).ToList();
+        var counters = buildings.Select(b => b.SceneObject.FindChild(WorldNames.BuildingCanvas)!).ToList();
         var near = CloseViewFraming.Place(counters, position - lookAt);
-        var close = Camera(root, "Cam_Alt", near, near + (lookAt - position));
+        var close = Camera(root, WorldNames.CloseCamera, near, near + (lookAt - position));
         close.SetActive(false);
         return [main, close];
     }

@@ -52,16 +52,16 @@ public static class VillageFootprints
             if (Footprints.Of(o) is { } rect) all.Add(new(kind, o.Name, rect));
         }
 
-        foreach (var road in village.FindChild("6.Roads")?.Children ?? [])
+        foreach (var road in village.FindChild(WorldNames.Roads)?.Children ?? [])
             if (road.Layer == Layers.Walkable && road.GetComponent<BoxCollider>() is not null) Add(Kind.Road, road);
         foreach (var rail in village.GetComponentsInChildren<Rail>(includeInactive: true)) Add(Kind.Rail, rail.SceneObject);
-        if (village.FindChild("1.Factory")?.FindChild("Factory_Yard") is { } yard) Add(Kind.Yard, yard);
-        foreach (var works in village.FindChild("1.Factory")?.FindChild("Works")?.Children ?? []) Add(Kind.Works, works);
+        if (village.FindChild(WorldNames.Factory)?.FindChild(WorldNames.FactoryYard) is { } yard) Add(Kind.Yard, yard);
+        foreach (var works in village.FindChild(WorldNames.Factory)?.FindChild(WorldNames.Works)?.Children ?? []) Add(Kind.Works, works);
         foreach (var machine in village.GetComponentsInChildren<BlockMachine>(includeInactive: true)) Add(Kind.Machine, machine.SceneObject);
-        if (village.FindChild("Storage") is { } storage) Add(Kind.Pad, storage);
-        if (village.FindChild("6.Roads")?.FindChild("Shed") is { } shed) Add(Kind.Shed, shed);
+        if (village.FindChild(WorldNames.Storage) is { } storage) Add(Kind.Pad, storage);
+        if (village.FindChild(WorldNames.Roads)?.FindChild("Shed") is { } shed) Add(Kind.Shed, shed);
         foreach (var building in village.GetComponentsInChildren<Building>(includeInactive: true)) Add(Kind.Building, building.SceneObject);
-        if (village.FindChild("0.Scenery") is { } scenery)
+        if (village.FindChild(WorldNames.Scenery) is { } scenery)
         {
             foreach (var (group, kind) in new[] { (SceneryKind.Cover, Kind.Cover), (SceneryKind.Water, Kind.Water), (SceneryKind.Prop, Kind.Prop), (SceneryKind.Afloat, Kind.Afloat) })
                 foreach (var piece in scenery.FindChild(group.ToString())?.Children ?? [])

@@ -1,5 +1,6 @@
 using Conveyville.Game.Stage;
 using static Conveyville.Game.Content.Villages.VillageFootprints;
+using Conveyville.Game.World;
 
 namespace Conveyville.Game.Content.Villages;
 
@@ -28,7 +29,7 @@ public static partial class VillageValidator
     {
         var all = Of(village.SceneObject);
         var sea = new GroundRect(new(-1000, VillageLayout.ShoreZ + 1.8f), new(1000, 1000));
-        var coast = village.SceneObject.FindChild("0.Scenery")?.FindChild("Shore") is not null;
+        var coast = village.SceneObject.FindChild(WorldNames.Scenery)?.FindChild("Shore") is not null;
         for (var i = 0; i < all.Count; i++)
         {
             var piece = all[i];

@@ -16,7 +16,7 @@ namespace Conveyville.Game.Content.Villages;
 public static partial class VillageValidator
 {
     /// <summary>The objects and templates every village and the scene must provide.</summary>
-    public static readonly string[] VillageChildren = ["2.BlockPool", "3.RailGroup", "4.Floating_Group", "5.Vehicle_Group"];
+    public static readonly string[] VillageChildren = [WorldNames.BlockPool, WorldNames.RailGroup, WorldNames.FloatingGroup, WorldNames.VehicleGroup];
 
 
     /// <summary>Every broken rule of <paramref name="villages"/>, in village order; empty when all hold.</summary>
@@ -73,7 +73,7 @@ public static partial class VillageValidator
             var o = machine.SceneObject;
             if (o.ActiveSelf) report("MachinesStartInactive", $"{o.Name} is active before it is bought");
             if (o.Tag != "BlockMachine" || o.GetComponent<Collider>() is null) report("MachineParts", $"{o.Name} needs the tag BlockMachine and a collider");
-            if (o.FindChild("Top_Obj") is null) report("MachineParts", $"{o.Name} has no child Top_Obj");
+            if (o.FindChild(WorldNames.MachineTop) is null) report("MachineParts", $"{o.Name} has no child Top_Obj");
             if (machine._upgradePrices.Length > 5) report("MachineIntervalPositive", $"{o.Name} can reach an interval of {BlockMachine.IntervalAt(machine._upgradePrices.Length)} s");
         }
     }
@@ -88,12 +88,12 @@ public static partial class VillageValidator
         {
             var o = building.SceneObject;
             if (building._maxCount <= 0) report("BuildingSizesPositive", $"{o.Name} needs {building._maxCount} blocks");
-            var canvas = o.FindChild("Building_Canvas");
-            var counter = canvas?.FindChild("BlockCountImg");
-            var collect = canvas?.FindChild("Build_Button");
-            if (o.FindChild("BuildingDeco") is null || canvas?.GetComponent<Canvas>() is null || counter?.GetComponent<Image>() is null ||
+            var canvas = o.FindChild(WorldNames.BuildingCanvas);
+            var counter = canvas?.FindChild(WorldNames.BlockCountImg);
+            var collect = canvas?.FindChild(WorldNames.BuildButton);
+            if (o.FindChild(WorldNames.BuildingDeco) is null || canvas?.GetComponent<Canvas>() is null || counter?.GetComponent<Image>() is null ||
                 counter.ChildCount == 0 || counter.GetChild(0).GetComponent<Text>() is null || collect?.GetComponent<Button>() is null ||
-                collect.FindChild("Reward_Text")?.GetComponent<Text>() is null)
+                collect.FindChild(WorldNames.RewardText)?.GetComponent<Text>() is null)
                 report("BuildingParts", $"{o.Name} lacks BuildingDeco, Building_Canvas with BlockCountImg and its text, or Build_Button with Reward_Text");
         }
     }
@@ -123,7 +123,7 @@ public static partial class VillageValidator
             report("StoragePoints", "the village has no storage");
             return;
         }
-        foreach (var point in new[] { "Out_Pos", "In_Pos", "In_Pos2" })
+        foreach (var point in new[] { WorldNames.OutPos, WorldNames.InPos, WorldNames.InPos2 })
             if (storage.SceneObject.FindChild(point) is null) report("StoragePoints", $"the storage has no child {point}");
         if (storage._floating_Pref is null) report("StoragePoints", "the storage has no floating icon template");
         var rails = village.SceneObject.GetComponentsInChildren<Rail>(includeInactive: true);
@@ -170,7 +170,7 @@ public static partial class VillageValidator
             report("FactoryShapes", "the factory needs five renderers with shapes 0 and 1 (the fifth shape 0)");
         var canvas = village._machineCanvas;
         if (canvas is null || canvas.ChildCount < 2 || canvas.GetChild(1).GetComponent<Button>() is null ||
-            canvas.GetChild(1).FindChild("MachinePriceText")?.GetComponent<Text>() is null)
+            canvas.GetChild(1).FindChild(WorldNames.MachinePriceText)?.GetComponent<Text>() is null)
             report("BuyButton", "the buy canvas needs a button as its second child with the text MachinePriceText");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Conveyville.Game.World;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using static Conveyville.Game.Content.Villages.WorldMeshes;
@@ -33,7 +34,7 @@ public static class WorksBuilder
     public static BlendShapes?[] Build(SceneObject factory, VillageSite site)
     {
         var style = Styles[(int)site.Works];
-        var yard = new SceneObject("Factory_Yard", factory);
+        var yard = new SceneObject(WorldNames.FactoryYard, factory);
         var ground = SceneryBuilder.Box("Yard", yard, new Vector3(Yard.Centre.X, -0.01f, Yard.Centre.Y), new Vector3(Yard.Size.X, 0.06f, Yard.Size.Y), site.Look.Yard);
         var renderer = ground.GetComponent<MeshRenderer>()!;
         renderer.CastsShadows = false;
@@ -44,11 +45,11 @@ public static class WorksBuilder
             renderer.TextureColor = Palette.Shade(site.Look.Yard, -0.07f);
             renderer.TextureTiling = new Vector2(Yard.Size.X * style.PatternPerUnit, Yard.Size.Y * style.PatternPerUnit);
         }
-        var edge = new SceneObject("Yard_Edge", yard);
+        var edge = new SceneObject(WorldNames.YardEdge, yard);
         edge.Transform.LocalPosition = new Vector3(0, 0, Yard.Min.Y + 0.12f);
         edge.AddComponent<MeshRenderer>().Mesh = style.Edge;
 
-        var works = new SceneObject("Works", factory);
+        var works = new SceneObject(WorldNames.Works, factory);
         var shapes = new BlendShapes?[5];
         for (var r = 0; r < shapes.Length; r++)
         {
