@@ -58,6 +58,36 @@ public sealed class ProgramSaveTests
     }
 
     [SmallDiskFact]
+    public void The_log_file_on_a_disk_that_fills_says_so_once_each_way_and_gets_the_lines_of_the_full_minutes_once_freed()
+    {
+        using var disk = new SmallDisk(600 * 1024);
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", disk.Path]);
+        program.WaitForPlayTime(20);
+
+        disk.Fill();
+        program.WaitForLine(l => l.Contains("The log file", StringComparison.Ordinal) && l.Contains("cannot be written", StringComparison.Ordinal));
+        var saveFailed = program.WaitForLine(l => l.Contains("Writing the save file", StringComparison.Ordinal));
+        program.WaitForPlayTime(program.PlayTimeReported + 20);
+        disk.Free();
+        program.WaitForLine(l => l.Contains("The log file", StringComparison.Ordinal) && l.Contains("is written again", StringComparison.Ordinal));
+        program.WaitForLine(l => l.Contains("Saving works again", StringComparison.Ordinal));
+        program.Signal("SIGTERM");
+
+        Assert.True(program.WaitForExit() == 0, program.Everything);
+        var log = Path.Combine(disk.Path, "conveyville.log");
+        var stopped = Assert.Single(program.Errors, l => l.Contains("The log file", StringComparison.Ordinal) && l.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.StartsWith($"warning: The log file {log} cannot be written (", stopped);
+        Assert.EndsWith("); its lines are kept in memory and written there once it can be.", stopped);
+        Assert.Single(program.Errors, l => l.Contains("The log file", StringComparison.Ordinal) && l.Contains("is written again", StringComparison.Ordinal));
+        // The lines logged while the disk was full reached the file, in order, and the news of the log file itself did not.
+        var lines = File.ReadAllLines(log);
+        var failed = Array.FindIndex(lines, l => l.EndsWith(saveFailed["error: ".Length..], StringComparison.Ordinal));
+        var works = Array.FindIndex(lines, l => l.Contains("Saving works again", StringComparison.Ordinal));
+        Assert.True(failed >= 0 && works > failed, string.Join('\n', lines));
+        Assert.DoesNotContain(lines, l => l.Contains("The log file", StringComparison.Ordinal));
+    }
+
+    [SmallDiskFact]
     public void A_disk_that_stays_full_ends_with_code_3_and_a_last_line_saying_what_was_not_saved()
     {
         using var disk = new SmallDisk(600 * 1024);

@@ -8,8 +8,8 @@ namespace Conveyville.StandIns.Common;
 /// Appends events to a JSON-lines file, one object per line with "time", "service", "name" and
 /// "parameters", flushed line by line so a crash loses nothing written, and moved to "NAME.1" at its size cap.
 /// Safe from any thread. While the file cannot be written (a full disk, a folder that cannot be made) the
-/// lines wait in memory, up to the size cap, and are written in order once it can be: one warning when
-/// writing stops, one line when it works again.
+/// lines wait in memory, up to the size cap, and are written in order once it can be (a
+/// <see cref="BackloggedLineFile"/>): one warning when writing stops, one line when it works again.
 /// </summary>
 public sealed class JsonLinesEventWriter : IDisposable
 {
@@ -19,62 +19,41 @@ public sealed class JsonLinesEventWriter : IDisposable
     /// <summary>Size cap of the file when none is given.</summary>
     public const long DefaultSizeCap = 4L * 1024 * 1024;
 
-    private readonly object _lock = new();
     private readonly Logger? _log;
-    private readonly long _sizeCap;
-    private readonly Queue<string> _pending = new();
-    private long _pendingBytes;
-    private long _dropped;
-    private SizeCappedFile? _file;
-    private bool _failed;
-    private bool _disposed;
+    private readonly BackloggedLineFile _file;
 
     /// <summary>Writes to <see cref="DefaultFileName"/> in <paramref name="folder"/>, which is made when missing.</summary>
     public JsonLinesEventWriter(string folder, Logger? log = null, long sizeCap = DefaultSizeCap)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentOutOfRangeException.ThrowIfLessThan(sizeCap, 1);
-        FilePath = Path.Combine(Path.GetFullPath(folder), DefaultFileName);
         _log = log;
-        _sizeCap = sizeCap;
+        var path = Path.Combine(Path.GetFullPath(folder), DefaultFileName);
+        _file = new BackloggedLineFile(path, sizeCap,
+            stopped: reason => Say(true, $"Outside service events are kept in memory: {path} cannot be written ({reason}); they are written there once it can be."),
+            resumed: dropped =>
+            {
+                var lost = dropped > 0 ? string.Create(CultureInfo.InvariantCulture, $"; {dropped} older ones did not fit in memory and are lost") : "";
+                Say(false, $"Outside service events are written to {path} again: the ones kept in memory are in it{lost}.");
+            });
     }
 
     /// <summary>The file written to.</summary>
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
     /// <summary>Whether the file cannot be written right now (the events wait in memory).</summary>
-    public bool HasFailed
-    {
-        get { lock (_lock) return _failed; }
-    }
+    public bool HasFailed => _file.HasFailed;
 
     /// <summary>Events not in the file: those waiting in memory and those dropped because too many waited. Still answers after <see cref="Dispose"/>.</summary>
-    public long Unwritten
-    {
-        get { lock (_lock) return _pending.Count + _dropped; }
-    }
+    public long Unwritten => _file.Unwritten;
 
     /// <summary>Appends one line for <paramref name="sdkEvent"/>, after any lines still waiting.</summary>
     public void Write(SdkEvent sdkEvent)
     {
         ArgumentNullException.ThrowIfNull(sdkEvent);
-        var line = ToLine(sdkEvent);
-        lock (_lock)
-        {
-            if (_disposed) return;
-            _pending.Enqueue(line);
-            _pendingBytes += line.Length + 1;
-            // What waits is bounded like the file: the oldest lines go first, counted.
-            while (_pendingBytes > _sizeCap && _pending.Count > 1)
-            {
-                _pendingBytes -= _pending.Dequeue().Length + 1;
-                _dropped++;
-            }
-            WritePending();
-        }
+        _file.WriteLine(ToLine(sdkEvent));
     }
 
-    /// <summary>The JSON text of one event's line, without the line break.</summary>
     /// <summary>The JSON text of one event's line, without the line break.</summary>
     public static string ToLine(SdkEvent sdkEvent)
     {
@@ -100,56 +79,7 @@ public sealed class JsonLinesEventWriter : IDisposable
     }
 
     /// <summary>Writes what still waits (a last try) and closes the file.</summary>
-    public void Dispose()
-    {
-        lock (_lock)
-        {
-            if (_disposed) return;
-            if (_pending.Count > 0) WritePending();
-            _disposed = true;
-            CloseFile();
-        }
-    }
-
-    // Under the lock.
-    private void WritePending()
-    {
-        try
-        {
-            _file ??= SizeCappedFile.Open(FilePath, _sizeCap);
-            while (_pending.TryPeek(out var line))
-            {
-                _file.WriteLine(line);
-                _pending.Dequeue();
-                _pendingBytes -= line.Length + 1;
-            }
-            if (!_failed) return;
-            _failed = false;
-            var lost = _dropped > 0 ? string.Create(CultureInfo.InvariantCulture, $"; {_dropped} older ones did not fit in memory and are lost") : "";
-            Say(false, $"Outside service events are written to {FilePath} again: the ones kept in memory are in it{lost}.");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Opened afresh at the next event: a line cut short by the failure stays a torn line of its own.
-            CloseFile();
-            if (_failed) return;
-            _failed = true;
-            Say(true, $"Outside service events are kept in memory: {FilePath} cannot be written ({exception.Message}); they are written there once it can be.");
-        }
-    }
-
-    private void CloseFile()
-    {
-        try
-        {
-            _file?.Dispose();
-        }
-        catch (IOException)
-        {
-            // Nothing buffered is lost: every line is written through at once.
-        }
-        _file = null;
-    }
+    public void Dispose() => _file.Dispose();
 
     private void Say(bool warning, string message)
     {
