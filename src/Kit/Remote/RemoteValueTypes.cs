@@ -1,7 +1,6 @@
 using System.Globalization;
 using Conveyville.Platform.Sdk.RemoteConfig;
 using Conveyville.Platform.SystemServices;
-using Conveyville.StandIns.RemoteConfig;
 
 namespace Conveyville.Kit.Remote;
 
@@ -65,7 +64,7 @@ internal static class RemoteValueTypes
         lock (Lock) first = Warned.Add(key);
         if (first)
             Log.Warning(string.Create(CultureInfo.InvariantCulture,
-                $"RemoteConfig: the remote value of ${key} is {Found(value)}, not {wanted}; {RemoteConfigFile.ToText(used)} is used instead"));
+                $"RemoteConfig: the remote value of ${key} is {Found(value)}, not {wanted}; {RemoteConfigValue.ToText(used)} is used instead"));
         return used;
     }
 

@@ -107,18 +107,6 @@ public static class RemoteConfigFile
         }
     }
 
-    /// <summary>The text form of a value given in code (numbers and booleans invariantly).</summary>
-    public static string ToText(object? value) => value switch
-    {
-        null => "",
-        string text => text,
-        bool flag => flag ? "true" : "false",
-        float single => single.ToString("R", CultureInfo.InvariantCulture),
-        double number => number.ToString("R", CultureInfo.InvariantCulture),
-        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
-
     private static void Warn(Logger? log, string problem)
     {
         var message = problem + "; the local defaults are kept.";

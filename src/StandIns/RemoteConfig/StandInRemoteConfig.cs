@@ -75,14 +75,14 @@ public sealed class StandInRemoteConfig : QueuedStandInService, IRemoteConfigSer
     /// <summary>Sets server values in code; they win over the file's.</summary>
     public void SetServerValue(string key, object value)
     {
-        lock (_lock) _serverValues[key] = RemoteConfigFile.ToText(value);
+        lock (_lock) _serverValues[key] = RemoteConfigValue.ToText(value);
     }
 
     /// <inheritdoc />
     public Task<bool> SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);
-        var copy = defaults.ToDictionary(p => p.Key, p => RemoteConfigFile.ToText(p.Value));
+        var copy = defaults.ToDictionary(p => p.Key, p => RemoteConfigValue.ToText(p.Value));
         _calls.Record(ServiceName, nameof(SetDefaultsAsync), copy);
         return Run(_setDefaults.Next(DefaultStep), "setting the defaults", () =>
         {

@@ -27,6 +27,18 @@ public sealed record RemoteConfigValue(string StringValue, RemoteValueSource Sou
         }
     }
 
+    /// <summary>The text form of a value given in code (numbers and booleans invariantly), as a service keeps it.</summary>
+    public static string ToText(object? value) => value switch
+    {
+        null => "",
+        string text => text,
+        bool flag => flag ? "true" : "false",
+        float single => single.ToString("R", CultureInfo.InvariantCulture),
+        double number => number.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
     /// <summary>The value as a double; 0 when not a number.</summary>
     public double DoubleValue =>
         double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
