@@ -6,7 +6,8 @@ using Conveyville.Game.World;
 namespace Conveyville.Game.Tests.WholeGame;
 
 /// <summary>
-/// Villages stepped frame by frame: no two vehicles in sight ever share ground, they turn without pivoting, and
+/// Villages stepped frame by frame: no two vehicles in sight ever share ground, they turn without pivoting and
+/// never jump in sight, and
 /// the ones out of sight (the queued trucks, the trains between trips) stand wholly inside the shed that hides them.
 /// </summary>
 [Collection(GameCollection.Name)]
@@ -74,6 +75,7 @@ public sealed class VehicleSpacingTests : IDisposable
         var shed = VillageLayout.Shed(VillagePlans.All[village._stageLevel].Site);
         var vehicles = village._vehicleList;
         var lastYaw = new float?[vehicles.Count];
+        var last = vehicles.Select(v => (At: v.Transform.Position, InSight: false)).ToArray();
         for (var frame = 0; frame < maxFrames; frame++)
         {
             _game.StepFrames();
@@ -93,6 +95,12 @@ public sealed class VehicleSpacingTests : IDisposable
                     Assert.True(MathF.Abs(Turn(before, yaw)) <= 3f,
                         $"frame {frame}: vehicle {i} at {vehicles[i].Transform.Position} turned {Turn(before, yaw):0.0} degrees in one frame");
                 lastYaw[i] = inSight.Contains(i) ? yaw : null;
+                // In sight, a vehicle only drives: warps put it where it stands or happen in the shed.
+                var at = vehicles[i].Transform.Position;
+                if (inSight.Contains(i) || last[i].InSight)
+                    Assert.True(Vector3.Distance(at, last[i].At) <= vehicles[i].Agent!.Speed * GameHarness.Frame + 1e-3f,
+                        $"frame {frame}: vehicle {i} ({vehicles[i]._state}) jumped from {last[i].At} to {at} in sight");
+                last[i] = (at, inSight.Contains(i));
             }
             if (done()) return;
         }

@@ -34,10 +34,12 @@ public static class VillageLayout
     public static readonly float[] MachineX = [-0.8f, 0.8f, -2.4f, 2.4f, -4.0f, 4.0f, -5.6f, 5.6f];
 
     /// <summary>
-    /// Where a vehicle sleeps in its shed, relative to the storage: the exit and the end of a trip, in the middle of
-    /// the station track, so a truck or a train standing there is wholly inside the shed.
+    /// Where a train or a truck sleeps in its shed, relative to the storage: the exit and the end of a trip, on the
+    /// station track, so a vehicle standing there is wholly inside the shed. A truck's lies further in, more than
+    /// its arrival distance from the doorway it comes in by, so it counts as back (and may be sent out again at
+    /// once) only when it is wholly inside too.
     /// </summary>
-    public const float SleepX = -0.5f;
+    public const float TrainSleepX = -0.5f, TruckSleepX = 0.9f;
 
     /// <summary>
     /// How far ahead of its sleeping place a train's return point lies: just under the fixed distance of 1 at which
@@ -49,14 +51,15 @@ public static class VillageLayout
     public const float LineCornerRadius = 2f, ShedCornerRadius = 0.6f;
 
     /// <summary>Where vehicles leave: their sleeping place in the shed.</summary>
-    public static Vector3 OutPos(StageManager.VehicleType type) => new(SleepX, 0, StationZ);
+    public static Vector3 OutPos(StageManager.VehicleType type) =>
+        new(type == StageManager.VehicleType.Train ? TrainSleepX : TruckSleepX, 0, StationZ);
 
     /// <summary>
     /// Where vehicles come back: a truck to its sleeping place; a train a little less than its arrival distance
     /// ahead of it, so it counts as back there.
     /// </summary>
     public static Vector3 InPos(StageManager.VehicleType type) =>
-        type == StageManager.VehicleType.Train ? new(SleepX + TrainReturnReach, 0, StationZ) : OutPos(type);
+        type == StageManager.VehicleType.Train ? new(TrainSleepX + TrainReturnReach, 0, StationZ) : OutPos(type);
 
     /// <summary>Where a train that is back starts its last stretch to the exit: its exit, so it stays where it stopped.</summary>
     public static Vector3 InPos2(StageManager.VehicleType type) => OutPos(type);
