@@ -29,7 +29,7 @@ public static class VillagePlans
         Plan("Pinecove", VehicleType.Car, 5, [Y, R, B, G, Y], VillageSites.PineCove,
             (0, Y, 55, BuildingStyle.Shop), (1, R, 65, BuildingStyle.House), (2, B, 75, BuildingStyle.Tower),
             (3, G, 85, BuildingStyle.Hall), (4, Y, 95, BuildingStyle.House)),
-        Plan("Saltmarsh", VehicleType.Car, 8, [G, R, B, Y, G, R], VillageSites.SaltMarsh,
+        Plan("Saltmarsh", VehicleType.Car, 9, [G, R, B, Y, G, R], VillageSites.SaltMarsh,
             (0, G, 55, BuildingStyle.Hall), (1, R, 65, BuildingStyle.House), (2, B, 75, BuildingStyle.Tower),
             (3, Y, 85, BuildingStyle.Shop), (4, R, 90, BuildingStyle.Silo), (5, G, 100, BuildingStyle.Hall)),
         Plan("Ironford", VehicleType.Train, 15, [B, Y, R, G, B, Y], VillageSites.IronHills,
