@@ -1,16 +1,7 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Save;
 using Conveyville.Game.Session;
-using Conveyville.Game.Stage;
-using Conveyville.Platform;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Ui;
 using Conveyville.StandIns;
 
 namespace Conveyville.Game.Tests;

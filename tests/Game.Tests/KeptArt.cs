@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests;
 

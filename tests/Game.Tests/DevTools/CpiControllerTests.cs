@@ -1,9 +1,6 @@
 using Conveyville.Game.DevTools;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.DevTools;
 

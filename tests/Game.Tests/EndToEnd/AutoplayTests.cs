@@ -1,8 +1,5 @@
 using System.Globalization;
-using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.SystemServices;
 using Xunit.Abstractions;
 
 namespace Conveyville.Game.Tests.EndToEnd;

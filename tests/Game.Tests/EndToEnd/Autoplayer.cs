@@ -1,13 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Game.World;
-using Conveyville.Platform;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.EndToEnd;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Stage;
 
 namespace Conveyville.Game.Tests.EndToEnd;
 

@@ -1,11 +1,6 @@
-using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Game.Save;
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.Tutorial;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.EndToEnd;
 

@@ -1,9 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Framework;
 

@@ -1,5 +1,3 @@
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Game.Tests.Framework;
 
 /// <summary>A component that only carries a label, to tell objects of the same name apart.</summary>

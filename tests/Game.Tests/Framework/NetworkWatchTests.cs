@@ -1,6 +1,5 @@
 using System.Globalization;
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Framework;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.Framework;
 

@@ -1,7 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Framework;
 

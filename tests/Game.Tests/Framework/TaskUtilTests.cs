@@ -1,6 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Framework;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Framework;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
 using Conveyville.Game.Content.Framework;
 using Conveyville.Game.Framework;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Framework;
 

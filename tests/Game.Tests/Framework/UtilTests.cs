@@ -1,5 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.Framework;
 

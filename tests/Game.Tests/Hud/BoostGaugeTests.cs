@@ -1,7 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

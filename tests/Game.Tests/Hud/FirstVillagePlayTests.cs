@@ -1,9 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Hud;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Game.Tests.Hud;
 
 /// <summary>Where the HUD's parts stand on a portrait phone: nothing open half-covers a control.</summary>

@@ -1,12 +1,7 @@
-using System.Numerics;
 using System.Reflection;
 using Conveyville.Game.Content.Hud;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Hud;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

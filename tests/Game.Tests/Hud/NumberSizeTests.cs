@@ -1,11 +1,4 @@
-using System.Numerics;
-using Conveyville.Game.Hud;
-using Conveyville.Game.Save;
 using Conveyville.Game.Tests.WholeGame;
-using Conveyville.Game.World;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

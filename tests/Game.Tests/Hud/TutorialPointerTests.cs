@@ -1,10 +1,5 @@
-using System.Numerics;
-using Conveyville.Game.Hud;
 using Conveyville.Game.Tutorial;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Hud;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Input;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.Input;
 

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Conveyville.Game.Content.JoystickDemo;
 using Conveyville.Game.Content.Sound;
 using Conveyville.Game.Framework;
 using Conveyville.Game.Input;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Input;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Conveyville.Game.Input;
-using Conveyville.Platform.Input;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.Input;
 

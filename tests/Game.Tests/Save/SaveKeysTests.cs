@@ -1,7 +1,4 @@
-using Conveyville.Game.Save;
-using Conveyville.Game.Stage;
 using Conveyville.Platform.Storage;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Save;
 

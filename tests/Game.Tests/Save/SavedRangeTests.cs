@@ -1,5 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Save;
 

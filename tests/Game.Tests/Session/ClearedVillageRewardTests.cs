@@ -1,8 +1,3 @@
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.SystemServices;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Game.Tests.Session;
 
 /// <summary>

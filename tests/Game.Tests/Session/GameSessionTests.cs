@@ -1,6 +1,5 @@
 using Conveyville.Game.Framework;
 using Conveyville.Game.Session;
-using Conveyville.Platform.SystemServices;
 
 namespace Conveyville.Game.Tests.Session;
 

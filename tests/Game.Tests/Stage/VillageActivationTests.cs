@@ -1,6 +1,4 @@
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.World;
-using Conveyville.Game.World;
 
 namespace Conveyville.Game.Tests.Stage;
 

@@ -1,8 +1,4 @@
-using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

@@ -1,4 +1,3 @@
-using Conveyville.Game.Hud;
 using Conveyville.Game.Session;
 using Conveyville.Game.Tests.Hud;
 

@@ -1,8 +1,4 @@
-using Conveyville.Game.Hud;
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Game.World;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

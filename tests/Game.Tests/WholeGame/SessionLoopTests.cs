@@ -1,6 +1,5 @@
 using System.Globalization;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Platform.SystemServices;
 using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;

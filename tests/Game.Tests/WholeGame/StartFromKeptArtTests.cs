@@ -1,6 +1,4 @@
 using System.Text;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Game.World;
-using Conveyville.Platform.Input;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

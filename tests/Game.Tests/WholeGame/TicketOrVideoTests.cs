@@ -1,7 +1,4 @@
-using Conveyville.Game.Hud;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 using Conveyville.StandIns.Mediation;
 
 namespace Conveyville.Game.Tests.WholeGame;

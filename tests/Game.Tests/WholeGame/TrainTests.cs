@@ -1,8 +1,4 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
-using Conveyville.Game.World;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

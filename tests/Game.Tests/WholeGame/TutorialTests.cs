@@ -1,10 +1,5 @@
-using System.Numerics;
-using Conveyville.Game.Stage;
 using Conveyville.Game.Tests.Hud;
 using Conveyville.Game.Tutorial;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Tests.WholeGame;
 

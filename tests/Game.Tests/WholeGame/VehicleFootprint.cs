@@ -1,8 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.World;
-using Conveyville.Platform.Rendering;
-
 namespace Conveyville.Game.Tests.WholeGame;
 
 /// <summary>What a vehicle covers on the ground as drawn: the rectangle of its body mesh, turned and placed by its transform.</summary>

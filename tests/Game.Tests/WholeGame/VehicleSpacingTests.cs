@@ -1,8 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-
 namespace Conveyville.Game.Tests.WholeGame;
 
 /// <summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.World;
 

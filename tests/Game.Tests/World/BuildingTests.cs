@@ -1,8 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.Ui;
-
 namespace Conveyville.Game.Tests.World;
 
 [Collection(GameCollection.Name)]

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Conveyville.Game.Framework;
-using Conveyville.Game.Save;
-using Conveyville.Game.Stage;
 using Xunit.Abstractions;
 
 namespace Conveyville.Game.Tests.World;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Tweens;
 
 namespace Conveyville.Game.Tests.World;

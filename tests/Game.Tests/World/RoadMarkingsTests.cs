@@ -1,10 +1,5 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Stage;
 using Conveyville.Platform.Navigation;
 using Conveyville.Platform.Physics;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.World;
 

@@ -1,6 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Game.World;
-using Conveyville.Platform.Rendering;
 
 namespace Conveyville.Game.Tests.World;
 

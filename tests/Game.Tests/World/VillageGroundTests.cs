@@ -1,9 +1,3 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Game.Tests.World;
 
 /// <summary>Each village's ground as built: its own works under the factory, water only where its site has it, and nothing that seems to stand in something else.</summary>

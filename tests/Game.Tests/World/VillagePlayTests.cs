@@ -1,7 +1,4 @@
 using Conveyville.Game.Framework;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.Ui;
 using Xunit.Abstractions;
 
 namespace Conveyville.Game.Tests.World;

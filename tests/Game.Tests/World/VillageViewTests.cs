@@ -1,9 +1,4 @@
-using System.Numerics;
-using Conveyville.Game.Content.Villages;
 using Conveyville.Game.Input;
-using Conveyville.Game.Stage;
-using Conveyville.Platform.Rendering;
-using Conveyville.Platform.SceneGraph;
 
 namespace Conveyville.Game.Tests.World;
 

@@ -1,8 +1,3 @@
-using Conveyville.Game.Content.Villages;
-using Conveyville.Game.Stage;
-using Conveyville.Game.World;
-using Conveyville.Platform.SceneGraph;
-
 namespace Conveyville.Game.Tests.World;
 
 [Collection(GameCollection.Name)]
