@@ -14,22 +14,10 @@ public abstract partial class UI_Base
         var handler = Util.GetOrAddComponent<UI_EventHandler>(go);
         switch (type)
         {
-            case Define.UIEvent.Click:
-                handler.OnClickAction -= action;
-                handler.OnClickAction += action;
-                break;
-            case Define.UIEvent.Drag:
-                handler.OnDragAction -= action;
-                handler.OnDragAction += action;
-                break;
-            case Define.UIEvent.Up:
-                handler.OnUpAction -= action;
-                handler.OnUpAction += action;
-                break;
-            case Define.UIEvent.Down:
-                handler.OnDownAction -= action;
-                handler.OnDownAction += action;
-                break;
+            case Define.UIEvent.Click: Rebind(ref handler.OnClickAction, action); break;
+            case Define.UIEvent.Drag: Rebind(ref handler.OnDragAction, action); break;
+            case Define.UIEvent.Up: Rebind(ref handler.OnUpAction, action); break;
+            case Define.UIEvent.Down: Rebind(ref handler.OnDownAction, action); break;
         }
     }
 
@@ -39,22 +27,14 @@ public abstract partial class UI_Base
         var handler = Util.GetOrAddComponent<UI_EventHandler>(go);
         switch (type)
         {
-            case Define.UIEvent.Click:
-                handler.OnClickHandler -= action;
-                handler.OnClickHandler += action;
-                break;
-            case Define.UIEvent.Drag:
-                handler.OnDragHandler -= action;
-                handler.OnDragHandler += action;
-                break;
-            case Define.UIEvent.Up:
-                handler.OnUpHandler -= action;
-                handler.OnUpHandler += action;
-                break;
-            case Define.UIEvent.Down:
-                handler.OnDownHandler -= action;
-                handler.OnDownHandler += action;
-                break;
+            case Define.UIEvent.Click: Rebind(ref handler.OnClickHandler, action); break;
+            case Define.UIEvent.Drag: Rebind(ref handler.OnDragHandler, action); break;
+            case Define.UIEvent.Up: Rebind(ref handler.OnUpHandler, action); break;
+            case Define.UIEvent.Down: Rebind(ref handler.OnDownHandler, action); break;
         }
     }
+
+    // Taken off first, so an action bound again is on the list once, at the end.
+    private static void Rebind<T>(ref T? list, T action) where T : Delegate =>
+        list = (T?)Delegate.Combine(Delegate.Remove(list, action), action);
 }
