@@ -148,12 +148,6 @@ internal static class DemoUi
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<RectTransform>().Stretch();
-        var text = o.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Color = color;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
+        return o.AddComponent<Text>().AsLabel(content, size, color, bold);
     }
 }

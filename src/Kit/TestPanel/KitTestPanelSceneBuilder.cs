@@ -193,12 +193,6 @@ public static class KitTestPanelSceneBuilder
     {
         var o = Rect("Text", parent);
         o.GetComponent<RectTransform>()!.Stretch();
-        var text = o.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Bold = bold;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
+        return o.AddComponent<Text>().AsLabel(content, size, color, bold);
     }
 }

@@ -68,14 +68,7 @@ public static class UiParts
     /// <summary>A text at a place inside its parent.</summary>
     public static Text Label(string name, SceneObject parent, string content, float size, Vector2 anchor, Vector2 position, Vector2 box, bool bold = false)
     {
-        var o = Placed(name, parent, anchor, position, box);
-        var text = o.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Bold = bold;
-        text.Color = Ink;
-        text.RaycastTarget = false;
-        return text;
+        return Placed(name, parent, anchor, position, box).AddComponent<Text>().AsLabel(content, size, Ink, bold);
     }
 
     /// <summary>A raised button with a centred caption.</summary>

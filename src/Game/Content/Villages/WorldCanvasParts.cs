@@ -62,17 +62,12 @@ public static class WorldCanvasParts
     /// <summary>A bold text on <paramref name="node"/>.</summary>
     public static Text Text(SceneObject node, string content, float size, Color color, BoxAlignment alignment = BoxAlignment.Center)
     {
-        var text = node.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Bold = true;
-        text.Color = color;
+        var text = node.AddComponent<Text>().AsLabel(content, size, color, bold: true);
         text.Alignment = alignment;
         text.Wrap = false;
         // Shrinks as far as it must: a count never runs out of its box.
         text.BestFit = true;
         text.MinFontSize = 1;
-        text.RaycastTarget = false;
         return text;
     }
 
