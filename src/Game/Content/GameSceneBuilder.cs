@@ -44,7 +44,7 @@ public static class GameSceneBuilder
         tune.Volume = BackgroundVolume;
         tune.PlayOnEnable = true;
         game.stageManagers = VillageContent.Build();
-        foreach (var problem in VillageValidator.Validate(game.stageManagers, Engine.Current.Resources))
+        foreach (var problem in VillageChecks.Of(VillagePlans.All, game.stageManagers, Engine.Current.Resources))
             Log.Error("Scene check failed: " + problem);
         game._seaMat = SceneryBuilder.BuildSea();
 

@@ -3,8 +3,8 @@ using System.Text;
 namespace Conveyville.Game.Tests.WholeGame;
 
 /// <summary>
-/// The test run keeps the game's painted art for the whole process; a game started from those kept images
-/// must be the very game a start that paints everything afresh makes.
+/// The test run keeps the game's painted art and the scene check's findings for the whole process; a game
+/// started from those must be the very game a start that paints and checks everything afresh makes.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class StartFromKeptArtTests
@@ -16,6 +16,7 @@ public sealed class StartFromKeptArtTests
         try
         {
             SpritePaintCache.Enabled = false;
+            VillageChecks.Clear();
             var (afresh, _) = StartAndDescribe();
 
             SpritePaintCache.Enabled = true;
@@ -41,7 +42,7 @@ public sealed class StartFromKeptArtTests
     }
 
     // Every object of the started game scene and the kept-across-loads one, active or not: its place, state and
-    // components, and for every image its sprite with a digest of its pixels.
+    // components, for every image its sprite with a digest of its pixels, and the start's error lines.
     private static (string Description, List<Sprite> Sprites) StartAndDescribe()
     {
         using var game = new GameHarness().Start(returningPlayer: true, frames: 2);
@@ -50,6 +51,8 @@ public sealed class StartFromKeptArtTests
         var scenes = game.Engine.Scenes;
         foreach (var root in scenes.PersistentScene.Roots.Concat(scenes.ActiveScene.Roots))
             Describe(root, root.Name, text, sprites);
+        // The scene check's lines, among every error of the start.
+        foreach (var line in game.LogOf(LogSeverity.Error)) text.AppendLine(line);
         return (text.ToString(), sprites);
     }
 
