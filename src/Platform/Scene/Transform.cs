@@ -4,8 +4,8 @@ namespace Conveyville.Platform.SceneGraph;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. Axes: +X right, +Y up, +Z forward.
-/// World values are computed from the parent chain on demand; the world matrix is kept until this transform,
-/// an ancestor or the parent changes.
+/// World values are computed from the parent chain on demand; the world matrix and rotation are kept until
+/// this transform, an ancestor or the parent changes.
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +14,8 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world;
     private bool _worldStale = true;
+    private Quaternion _worldRotation;
+    private bool _rotationStale = true;
     private bool _detached;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -96,19 +98,19 @@ public sealed class Transform
     internal void Detach()
     {
         _detached = true;
-        _worldStale = true;
+        _worldStale = _rotationStale = true;
         var children = SceneObject.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Transform.Detach();
     }
 
     /// <summary>
-    /// Forgets the world matrix of this transform and of everything below it. A stale transform has only stale
-    /// ones below it (a world matrix is computed after its parent's), so the walk stops at one.
+    /// Forgets the world matrix and rotation of this transform and of everything below it. A stale transform has
+    /// only stale ones below it (each is computed after its parent's), so the walk stops at one.
     /// </summary>
     internal void Invalidate()
     {
-        if (_worldStale) return;
-        _worldStale = true;
+        if (_worldStale && _rotationStale) return;
+        _worldStale = _rotationStale = true;
         var children = SceneObject.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
     }
@@ -123,7 +125,13 @@ public sealed class Transform
     /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
+        get
+        {
+            if (!_rotationStale) return _worldRotation;
+            _worldRotation = Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
+            _rotationStale = _detached;
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * value : value;
     }
 

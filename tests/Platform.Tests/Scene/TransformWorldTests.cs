@@ -4,7 +4,7 @@ using Conveyville.Platform.SceneGraph;
 namespace Conveyville.Platform.Tests.Scene;
 
 /// <summary>
-/// A transform keeps its world matrix between reads: every change above it or to it must show in the next
+/// A transform keeps its world matrix and rotation between reads: every change above it or to it must show in the next
 /// read, which is compared with the chain of local matrices multiplied out afresh.
 /// </summary>
 public sealed class TransformWorldTests : EngineTest
@@ -69,7 +69,7 @@ public sealed class TransformWorldTests : EngineTest
 
     private void ReadAll()
     {
-        foreach (var o in new[] { _root, _middle, _leaf, _other }) _ = o.Transform.LocalToWorld;
+        foreach (var o in new[] { _root, _middle, _leaf, _other }) _ = (o.Transform.LocalToWorld, o.Transform.Rotation);
     }
 
     private void AssertWorldsFresh()
@@ -82,8 +82,12 @@ public sealed class TransformWorldTests : EngineTest
                 for (var column = 0; column < 4; column++)
                     Assert.True(Math.Abs(expected[row, column] - actual[row, column]) < 1e-5f,
                         $"{o.Name}: [{row},{column}] is {actual[row, column]}, not {expected[row, column]}");
+            var rotation = FreshRotation(o.Transform);
+            Assert.True(Math.Abs(Quaternion.Dot(rotation, o.Transform.Rotation)) > 1 - 1e-5f, $"{o.Name}: rotation {o.Transform.Rotation}, not {rotation}");
         }
     }
+
+    private static Quaternion FreshRotation(Transform t) => t.Parent is { } parent ? FreshRotation(parent) * t.LocalRotation : t.LocalRotation;
 
     private static Matrix4x4 Fresh(Transform t)
     {
