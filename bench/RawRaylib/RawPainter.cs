@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Conveyville.Desktop.Rendering;
+using Raylib_cs;
 
 namespace Conveyville.Bench.RawRaylib;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using RColor = Raylib_cs.Color;
 using Color = Conveyville.Platform.Rendering.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Conveyville.Desktop.Rendering;
 

@@ -44,9 +44,15 @@ internal sealed class StandInAdPainter(FontLibrary fonts, StandInSdks? standIns)
         var size = new Vector2(BannerSnapshot.Width, BannerSnapshot.Height) * scale;
         var at = Place((int)banner.Position switch
         {
-            0 => new Vector2(0, 0), 1 => new Vector2(0.5f, 0), 2 => new Vector2(1, 0),
-            3 => new Vector2(0.5f, 0.5f), 4 => new Vector2(0, 0.5f), 5 => new Vector2(1, 0.5f),
-            6 => new Vector2(0, 1), 8 => new Vector2(1, 1), _ => new Vector2(0.5f, 1),
+            0 => new Vector2(0, 0),
+            1 => new Vector2(0.5f, 0),
+            2 => new Vector2(1, 0),
+            3 => new Vector2(0.5f, 0.5f),
+            4 => new Vector2(0, 0.5f),
+            5 => new Vector2(1, 0.5f),
+            6 => new Vector2(0, 1),
+            8 => new Vector2(1, 1),
+            _ => new Vector2(0.5f, 1),
         }, size, width, height);
         var box = new Rectangle(at.X, at.Y, size.X, size.Y);
         Raylib.DrawRectangleRec(box, banner.IsLoaded ? BannerLoaded : BannerLoading);

@@ -1,6 +1,6 @@
-using Conveyville.Game.Hud;
 using System.Globalization;
 using Conveyville.Game.Framework;
+using Conveyville.Game.Hud;
 using Conveyville.Game.Save;
 
 namespace Conveyville.Game.Session;

@@ -16,8 +16,11 @@ public sealed class FirstVillagePlayTests : IDisposable
     public void A_player_buys_machines_and_upgrades_and_claims_an_order_through_taps_alone()
     {
         // One small order in the first slot, so the claim comes within a minute of play.
-        _game.Engine.SaveStore.Set("Order_0_0", new { person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
-            rewardCount = 50.0, isComplete = false, waitTerm = 1800f, currentTerm = 0f });
+        _game.Engine.SaveStore.Set("Order_0_0", new
+        {
+            person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
+            rewardCount = 50.0, isComplete = false, waitTerm = 1800f, currentTerm = 0f
+        });
         // A returning player with the tutorial off: its hooks, which close the list on the first truck, have their own tests.
         _game.Engine.SaveStore.SetBool("isFirst", false);
         _game.Start();

@@ -174,8 +174,11 @@ public sealed class OrderTests : IDisposable
     [InlineData(1, new[] { 10 }, -50.0)]
     public void A_saved_order_with_a_count_that_is_not_positive_or_no_real_reward_is_drawn_anew_with_one_warning(int lines, int[] counts, double reward)
     {
-        _game.Engine.SaveStore.Set("Order_0_1", new { person = 0, orderCount = lines, orderType = new[] { 0, 1 }[..lines], blockCount = counts,
-            rewardCount = reward, isComplete = false, waitTerm = 1800f, currentTerm = 0f });
+        _game.Engine.SaveStore.Set("Order_0_1", new
+        {
+            person = 0, orderCount = lines, orderType = new[] { 0, 1 }[..lines], blockCount = counts,
+            rewardCount = reward, isComplete = false, waitTerm = 1800f, currentTerm = 0f
+        });
         var village = Started();
 
         var order = village.orderStructs[1];

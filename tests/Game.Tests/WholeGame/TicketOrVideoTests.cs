@@ -56,8 +56,11 @@ public sealed class TicketOrVideoTests : IDisposable
             save.SetInt("stageLevel", 1);
             save.SetInt("ticketCount", tickets);
             // Slot 0 waits after a claim, so its refresh button is on screen.
-            save.Set("Order_1_0", new { person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
-                rewardCount = 50.0, isComplete = true, waitTerm = 1800f, currentTerm = 1500f });
+            save.Set("Order_1_0", new
+            {
+                person = 0, orderCount = 1, orderType = new[] { 0 }, blockCount = new[] { 10 },
+                rewardCount = 50.0, isComplete = true, waitTerm = 1800f, currentTerm = 1500f
+            });
         }, returningPlayer: true, frames: 1).Session;
         if (outcome != VideoOutcome.NoAd) _game.WaitForVideo();
         else _game.WaitForAdFormats();

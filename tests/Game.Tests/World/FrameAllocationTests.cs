@@ -87,7 +87,9 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
         var machineLevels = stage._blockMachineList.Select(m => m._upgradePrices.Length).ToArray();
         var (spawn, speed, capacity, rail) = (stage._spawnLevel_Prices.Length, stage._speedLevel_Prices.Length,
             stage._capacityLevel_Prices.Length, stage._railSpeedLevel_Prices.Length);
-        return (largest, store =>
+        return (largest, Write);
+
+        void Write(Platform.Storage.SaveStore store)
         {
             var keys = SaveKeys.Village(largest);
             store.Set(SaveKeys.StageLevel, largest);
@@ -97,7 +99,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             store.Set(keys.VehicleSpeedLevel, speed);
             store.Set(keys.VehicleCapacityLevel, capacity);
             store.Set(keys.RailLevel, rail);
-        });
+        }
     }
 
     private static int Weight(StageManager stage) =>

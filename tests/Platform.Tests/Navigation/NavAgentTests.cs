@@ -4,7 +4,8 @@ using Conveyville.Platform.Physics;
 namespace Conveyville.Platform.Tests.Navigation;
 
 public sealed class NavAgentTests : EngineTest
-{    private readonly NavSurface _surface;
+{
+    private readonly NavSurface _surface;
 
     public NavAgentTests()
     {

@@ -5,7 +5,7 @@ namespace Conveyville.Platform.Tests.Physics;
 
 public sealed class RaycastTests : EngineTest
 {
-    private static readonly int Water = Layers.IndexOf("Water");    private readonly Camera _camera;
+    private static readonly int Water = Layers.IndexOf("Water"); private readonly Camera _camera;
 
     public RaycastTests()
     {

@@ -1,7 +1,8 @@
 namespace Conveyville.Platform.Tests.Rendering;
 
 public sealed class CameraBrainTests : EngineTest
-{    private readonly Camera _camera;
+{
+    private readonly Camera _camera;
     private readonly CameraBrain _brain;
 
     public CameraBrainTests()

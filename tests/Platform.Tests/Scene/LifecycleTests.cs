@@ -1,7 +1,8 @@
 namespace Conveyville.Platform.Tests.Scene;
 
 public sealed class LifecycleTests : EngineTest
-{    private readonly List<string> _calls = new();
+{
+    private readonly List<string> _calls = new();
 
     private sealed class Recorder : Component
     {

@@ -1,5 +1,5 @@
-using Conveyville.Game.Hud;
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Conveyville.Game.Hud;
 using Conveyville.Platform.Rendering;
 using Conveyville.Platform.SceneGraph;
 using Conveyville.Platform.Ui;
-using Conveyville.Game.Hud;
 using static Conveyville.Game.Content.Hud.HudUi;
 
 namespace Conveyville.Game.Content.Hud;

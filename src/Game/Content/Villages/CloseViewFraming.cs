@@ -1,6 +1,6 @@
 using System.Numerics;
-using Conveyville.Platform.Ui;
 using Conveyville.Platform.SceneGraph;
+using Conveyville.Platform.Ui;
 
 namespace Conveyville.Game.Content.Villages;
 

@@ -1,6 +1,6 @@
 using Conveyville.Platform.Rendering;
-using static Conveyville.Game.Content.Villages.SceneryKind;
 using static Conveyville.Game.Content.Villages.ScenePiece;
+using static Conveyville.Game.Content.Villages.SceneryKind;
 using static Conveyville.Game.Content.Villages.VillageSite;
 
 namespace Conveyville.Game.Content.Villages;

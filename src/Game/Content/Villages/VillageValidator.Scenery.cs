@@ -1,6 +1,6 @@
 using Conveyville.Game.Stage;
-using static Conveyville.Game.Content.Villages.VillageFootprints;
 using Conveyville.Game.World;
+using static Conveyville.Game.Content.Villages.VillageFootprints;
 
 namespace Conveyville.Game.Content.Villages;
 
