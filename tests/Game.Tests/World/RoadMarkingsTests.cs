@@ -51,6 +51,35 @@ public sealed class RoadMarkingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Villages))]
+    public void A_belts_ridges_cross_it_whichever_way_it_runs(int index)
+    {
+        SceneObject village;
+        using (_game.Engine.BeginConstruction()) village = VillageContent.Build()[index].SceneObject;
+        var belts = village.GetComponentsInChildren<Rail>(includeInactive: true)
+            .Where(r => r._prevNodes is [{ } from, ..] && Vector2.Distance(Ground(from.Position), Ground(r.Transform.Position)) > 0.1f)
+            .Select(r => (Way: Vector2.Normalize(Ground(r.Transform.Position) - Ground(r._prevNodes[0]!.Position)),
+                Belt: r.SceneObject.FindChild("Belt")!))
+            .ToList();
+        // Feeders run along z, collectors along x.
+        Assert.Contains(belts, b => MathF.Abs(b.Way.Y) > 0.99f);
+        Assert.Contains(belts, b => MathF.Abs(b.Way.X) > 0.99f);
+        foreach (var (way, belt) in belts)
+        {
+            var renderer = belt.GetComponent<MeshRenderer>()!;
+            Assert.Equal(TextureKind.Stripes, renderer.Texture);
+            Assert.True(MathF.Abs(Vector2.Dot(U(belt), way)) > 0.999f, $"{belt.Transform.Parent!.SceneObject.Name}: its ridges run along it");
+            // Ridges every quarter metre or so, each across the belt's whole width.
+            var rect = Footprints.Of(belt)!.Value;
+            var length = MathF.Abs(way.X) > 0.5f ? rect.Size.X : rect.Size.Y;
+            Assert.InRange(renderer.TextureTiling.X / length, 2f, 8f);
+            Assert.Equal(1f, renderer.TextureTiling.Y);
+        }
+    }
+
+    private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
+
+    [Theory]
+    [MemberData(nameof(Villages))]
     public void Where_pieces_meet_no_centre_line_crosses_and_no_two_beds_of_sleepers_lie_one_on_the_other(int index)
     {
         var roads = Roads(index);

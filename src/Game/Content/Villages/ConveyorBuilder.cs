@@ -97,14 +97,20 @@ public static class ConveyorBuilder
         back.Y = 0;
         var length = Math.Max(0.6f, back.Length());
         root.Transform.Rotation = Transform.LookRotation(-back, Vector3.UnitY);
+        // The belt is built along its own x, turned onto the rail's forward z, so its ridges cross it as sleepers
+        // cross a track, whichever way the rail runs.
         var belt = new SceneObject("Belt", root);
         belt.Transform.LocalPosition = new Vector3(0, 0, -length / 2 + 0.2f);
-        belt.Transform.LocalScale = new Vector3(1, 1, length + 0.1f);
+        belt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+        belt.Transform.LocalScale = new Vector3(length + 0.1f, 1, 1);
         var renderer = belt.AddComponent<MeshRenderer>();
         renderer.Mesh = WorldMeshes.Rail;
         renderer.Texture = TextureKind.Stripes;
         renderer.TextureColor = Palette.BeltRidge;
-        renderer.TextureTiling = new Vector2(1, 4 * length);
+        renderer.TextureTiling = new Vector2(RidgesPerUnit * length, 1);
         return rail;
     }
+
+    /// <summary>Repeats of a belt's ridge pattern per unit of its length, a ridge and its gap each.</summary>
+    public const float RidgesPerUnit = 4;
 }

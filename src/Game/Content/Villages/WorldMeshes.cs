@@ -42,11 +42,14 @@ public static class WorldMeshes
         P(Cube, 0.17f, 0.24f, -0.2f, 0.3f, 0.3f, 0.3f, Palette.Of(c)),
         P(Cube, 0, 0.24f, 0.2f, 0.3f, 0.3f, 0.3f, Palette.Shade(Palette.Of(c), 0.15f))));
 
-    /// <summary>One conveyor segment one unit long along its forward axis.</summary>
+    /// <summary>
+    /// One conveyor segment one unit long along its local x, the axis a striped pattern changes along, so its
+    /// ridges cross the belt.
+    /// </summary>
     public static Mesh Rail { get; } = new("Rail",
-        P(Cube, 0, 0.2f, 0, 0.72f, 0.12f, 1.02f, Palette.Belt),
-        P(Cube, -0.4f, 0.24f, 0, 0.08f, 0.16f, 1.02f, Palette.MetalDark),
-        P(Cube, 0.4f, 0.24f, 0, 0.08f, 0.16f, 1.02f, Palette.MetalDark),
+        P(Cube, 0, 0.2f, 0, 1.02f, 0.12f, 0.72f, Palette.Belt),
+        P(Cube, 0, 0.24f, -0.4f, 1.02f, 0.16f, 0.08f, Palette.MetalDark),
+        P(Cube, 0, 0.24f, 0.4f, 1.02f, 0.16f, 0.08f, Palette.MetalDark),
         P(Cube, 0, 0.08f, 0, 0.3f, 0.16f, 0.3f, Palette.MetalDark));
 
     /// <summary>
