@@ -35,7 +35,8 @@ public sealed class ProgramSaveTests
     {
         using var disk = new SmallDisk(600 * 1024);
         disk.Fill();
-        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", disk.Path]);
+        // The log and the event file kept small, so that once freed the disk does not fill again before the end.
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--file-cap", "65536", "--save-dir", disk.Path]);
         program.WaitForLine(l => l.Contains("cannot be opened (the disk is full)", StringComparison.Ordinal));
         program.WaitForPlayTime(30);
 
