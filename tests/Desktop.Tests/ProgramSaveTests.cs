@@ -33,10 +33,12 @@ public sealed class ProgramSaveTests
     [SmallDiskFact]
     public void A_full_disk_freed_during_play_gets_the_save_and_the_events_written_with_one_line_each_way()
     {
-        using var disk = new SmallDisk(600 * 1024);
+        // The program runs far ahead of this test while the disk is full: the disk holds the largest backlog the
+        // log and the event file keep (each capped at 1 MiB, beside its .1 file), so none of it is dropped and,
+        // once freed, the disk does not fill again before the end.
+        using var disk = new SmallDisk(8 * 1024 * 1024);
         disk.Fill();
-        // The log and the event file kept small, so that once freed the disk does not fill again before the end.
-        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--file-cap", "65536", "--save-dir", disk.Path]);
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--file-cap", "1048576", "--save-dir", disk.Path]);
         program.WaitForLine(l => l.Contains("cannot be opened (the disk is full)", StringComparison.Ordinal));
         program.WaitForPlayTime(30);
 
@@ -61,8 +63,9 @@ public sealed class ProgramSaveTests
     [SmallDiskFact]
     public void The_log_file_on_a_disk_that_fills_says_so_once_each_way_and_gets_the_lines_of_the_full_minutes_once_freed()
     {
-        using var disk = new SmallDisk(600 * 1024);
-        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--save-dir", disk.Path]);
+        // As above: room for the largest backlog the log and the event file keep, so nothing is dropped.
+        using var disk = new SmallDisk(8 * 1024 * 1024);
+        using var program = RunningProgram.Start(["--headless", "--seconds", "86400", "--autoplay", "--file-cap", "1048576", "--save-dir", disk.Path]);
         program.WaitForPlayTime(20);
 
         disk.Fill();
