@@ -21,7 +21,7 @@ public sealed partial class Building
         var keys = SaveKeys.Village(village._stageLevel).Building(_buildingNum);
         // A save from before collections were recorded counts as collected, as at the building's own load.
         if (!save.Get(keys.IsBuildComplete) || save.Get(keys.IsCollected)) return false;
-        var reward = _maxCount * 10.0;
+        var reward = FullReward;
         save.Set(keys.IsCollected, true);
         Managers.Game?.CalcMoney(reward);
         Log.Info($"Village {NumberText.Of(village._stageLevel)}, building {NumberText.Of(_buildingNum)}: completed and not collected before the village was cleared; its reward of {NumberText.Of(reward)} is paid now");

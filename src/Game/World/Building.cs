@@ -51,6 +51,9 @@ public sealed partial class Building : Component
     private bool _collecting;
     private bool _collected;
 
+    /// <summary>What collecting this building pays once it is full.</summary>
+    private double FullReward => _maxCount * 10.0;
+
     /// <summary>The building's village.</summary>
     public StageManager? Village => stageManager;
 
@@ -72,7 +75,7 @@ public sealed partial class Building : Component
         LoadData();
         DrawCounter();
         CheckBuild();
-        _rewardPrice = _maxCount * 10.0;
+        _rewardPrice = FullReward;
         if (isBuildComplete && !_collected)
         {
             // Completed but not collected before the app ended: the collect button waits again.
